@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace TightSpot.Engine;
+
+/// <summary>
+/// The developer log: timestamped lines for us and for tests, never shown to the player.
+/// Lines are kept in memory (tests read them) and, when a file is given, appended to it.
+/// Safe to write from any thread: the ad networks report from their own.
+/// </summary>
+public sealed class DeveloperLog : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly List<string> _lines = new();
+    private readonly Func<double> _clock;
+    private StreamWriter? _file;
+    private int _readMark;
+
+    /// <param name="filePath">The log file to append to, or null to keep lines in memory only.</param>
+    /// <param name="clock">Seconds since start for the timestamp; real time when omitted.</param>
+    public DeveloperLog(string? filePath = null, Func<double>? clock = null)
+    {
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        _clock = clock ?? (() => started.Elapsed.TotalSeconds);
+        if (filePath is not null)
+            OpenFile(filePath);
+    }
+
+    /// <summary>Every line written so far, oldest first, without timestamps.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (_gate) return _lines.ToArray(); }
+    }
+
+    /// <summary>Where the log file is, or null when the log is kept in memory only.</summary>
+    public string? FilePath { get; private set; }
+
+    public void Write(string message) => Append(message);
+
+    public void Warning(string message) => Append("warning: " + message);
+
+    public void Error(string message) => Append("error: " + message);
+
+    /// <summary>The lines written since the previous call, for the script runner's <c>log</c>.</summary>
+    public IReadOnlyList<string> TakeNewLines()
+    {
+        lock (_gate)
+        {
+            var fresh = _lines.GetRange(_readMark, _lines.Count - _readMark);
+            _readMark = _lines.Count;
+            return fresh;
+        }
+    }
+
+    public bool Contains(string fragment)
+    {
+        lock (_gate) return _lines.Exists(line => line.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    private void Append(string message)
+    {
+        lock (_gate)
+        {
+            _lines.Add(message);
+            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{_clock():F3}] {message}"));
+        }
+    }
+
+    private void OpenFile(string filePath)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            FilePath = filePath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A log we cannot write must never stop the game; the lines stay in memory.
+            _lines.Add($"warning: cannot write the log file {filePath}: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}
