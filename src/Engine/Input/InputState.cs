@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace TightSpot.Engine;
+
+/// <summary>
+/// What the player is doing this frame. A host (the desktop, the script runner, a test) writes
+/// the raw state at any time between frames; the frame turns it into edges (went down, went up),
+/// movement, the single touch that the pointer stands for, and the smoothed keyboard axes.
+/// Positions are screen pixels with y up.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>How fast the keyboard axes move toward their keys, in units per second.</summary>
+    public const float AxisSensitivity = 3f;
+
+    /// <summary>Stick deflection below this reads as 0.</summary>
+    public const float StickDeadZone = 0.15f;
+
+    private const int PointerButtons = 3;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _keysBefore = new bool[KeyCount];
+    private readonly bool[] _buttons = new bool[PointerButtons];
+    private readonly bool[] _buttonsBefore = new bool[PointerButtons];
+    private readonly bool[] _padButtons = new bool[GamepadButtonCount];
+    private readonly bool[] _padButtonsBefore = new bool[GamepadButtonCount];
+    private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
+    private readonly Touch[] _touches = new Touch[1];
+    private Vector2 _pointer;
+    private Vector2 _pointerBefore;
+    private float _scrollPending;
+    private int _touchCount;
+
+    public PlatformKind Platform { get; set; } = PlatformKind.Desktop;
+
+    /// <summary>When true (the desktop), the pointer's first button doubles as a single touch.</summary>
+    public bool PointerIsTouch { get; set; } = true;
+
+    public bool GamepadConnected { get; set; }
+
+    // ----- written by the host -----
+
+    public void SetPointerPosition(Vector2 screenPosition) => _pointer = screenPosition;
+
+    public void SetPointerButton(int button, bool down)
+    {
+        if ((uint)button < PointerButtons)
+            _buttons[button] = down;
+    }
+
+    public void AddScroll(float notches) => _scrollPending += notches;
+
+    public void SetKey(Key key, bool down) => _keys[(int)key] = down;
+
+    public void SetGamepadAxis(GamepadAxis axis, float value) => _padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+
+    public void SetGamepadButton(GamepadButton button, bool down) => _padButtons[(int)button] = down;
+
+    /// <summary>Lets go of every key and button, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_keys);
+        Array.Clear(_buttons);
+        Array.Clear(_padButtons);
+        Array.Clear(_padAxes);
+    }
+
+    // ----- read by the game -----
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public float ScrollDelta { get; private set; }
+
+    public bool GetPointerButton(int button) => (uint)button < PointerButtons && _buttons[button];
+
+    public bool GetPointerButtonDown(int button) => (uint)button < PointerButtons && _buttons[button] && !_buttonsBefore[button];
+
+    public bool GetPointerButtonUp(int button) => (uint)button < PointerButtons && !_buttons[button] && _buttonsBefore[button];
+
+    public bool GetKey(Key key) => _keys[(int)key];
+
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
+
+    public bool GetKeyUp(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
+
+    public float GetGamepadAxis(GamepadAxis axis)
+    {
+        float value = _padAxes[(int)axis];
+        return MathF.Abs(value) < StickDeadZone && axis is not (GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger) ? 0f : value;
+    }
+
+    public bool GetGamepadButton(GamepadButton button) => _padButtons[(int)button];
+
+    public bool GetGamepadButtonDown(GamepadButton button) => _padButtons[(int)button] && !_padButtonsBefore[(int)button];
+
+    public int TouchCount => _touchCount;
+
+    public Touch GetTouch(int index) =>
+        (uint)index < (uint)_touchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>The smoothed steering axis of the arrow keys and A/D, −1..1.</summary>
+    public float Horizontal { get; private set; }
+
+    /// <summary>The smoothed axis of the up/down arrows and W/S, −1..1.</summary>
+    public float Vertical { get; private set; }
+
+    /// <summary>
+    /// A named axis: "Horizontal" and "Vertical" (keyboard, smoothed; a stick overrides when
+    /// deflected), "Mouse X" and "Mouse Y" (pointer movement this frame, a tenth of a pixel a unit)
+    /// and "Mouse ScrollWheel" (a tenth a notch). Unknown names read 0.
+    /// </summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => StickOr(Horizontal, GetGamepadAxis(GamepadAxis.LeftX)),
+        "Vertical" => StickOr(Vertical, GetGamepadAxis(GamepadAxis.LeftY)),
+        "Mouse X" => PointerDelta.X * 0.1f,
+        "Mouse Y" => PointerDelta.Y * 0.1f,
+        "Mouse ScrollWheel" => ScrollDelta * 0.1f,
+        _ => 0f,
+    };
+
+    internal void BeginFrame(float realSeconds)
+    {
+        PointerDelta = _pointer - _pointerBefore;
+        PointerPosition = _pointer;
+        ScrollDelta = _scrollPending;
+        _scrollPending = 0f;
+        Horizontal = Smooth(Horizontal, KeyAxis(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
+        Vertical = Smooth(Vertical, KeyAxis(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
+        UpdateTouch();
+    }
+
+    internal void EndFrame()
+    {
+        Array.Copy(_keys, _keysBefore, _keys.Length);
+        Array.Copy(_buttons, _buttonsBefore, _buttons.Length);
+        Array.Copy(_padButtons, _padButtonsBefore, _padButtons.Length);
+        _pointerBefore = _pointer;
+    }
+
+    private void UpdateTouch()
+    {
+        bool down = _buttons[0], wasDown = _buttonsBefore[0];
+        if (!PointerIsTouch || (!down && !wasDown))
+        {
+            _touchCount = 0;
+            return;
+        }
+        var phase = down && !wasDown ? TouchPhase.Began
+            : !down ? TouchPhase.Ended
+            : PointerDelta != Vector2.Zero ? TouchPhase.Moved
+            : TouchPhase.Stationary;
+        _touches[0] = new Touch(0, PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : PointerDelta, phase);
+        _touchCount = 1;
+    }
+
+    private float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt) =>
+        (_keys[(int)positive] || _keys[(int)positiveAlt] ? 1f : 0f) - (_keys[(int)negative] || _keys[(int)negativeAlt] ? 1f : 0f);
+
+    private static float Smooth(float current, float target, float seconds)
+    {
+        // Reversing direction starts from the centre at once, as players expect of a keyboard axis.
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f)
+            current = 0f;
+        float step = AxisSensitivity * seconds;
+        return current < target ? MathF.Min(current + step, target) : MathF.Max(current - step, target);
+    }
+
+    private static float StickOr(float keys, float stick) => MathF.Abs(stick) > MathF.Abs(keys) ? stick : keys;
+}
