@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
         _objects.Add(created);
         if (parent is not null)
             created.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        // Outside a scene build an object is live at once: what is added to it wakes right away.
+        if (!IsBuildingScene)
+            created.ApplyActivation();
         return created;
     }
 
@@ -119,8 +122,6 @@ public sealed class Runtime : IDisposable
         RunAfterFrameHooks();
         RunInterfacePass();
         DestroyScheduled();
-
-        Input.EndFrame();
     }
 
     private void ApplyPendingSceneLoad()
