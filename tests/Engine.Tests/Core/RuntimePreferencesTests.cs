@@ -11,6 +11,7 @@ public class RuntimePreferencesTests
         string file = Path.Combine(folder, "preferences.json");
         try
         {
+            Directory.CreateDirectory(folder);
             var log = new DeveloperLog();
             var runtime = new Runtime(log: log, preferences: new PreferenceStore(file, log));
             runtime.Frame(0.01f);
