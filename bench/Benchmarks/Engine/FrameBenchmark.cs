@@ -6,6 +6,7 @@ namespace TightSpot.Benchmarks;
 
 /// <summary>One frame of a busy scene: 1,000 objects, 300 behaviours, a third of them in timed sequences.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameBenchmark
 {
     private Runtime _runtime = null!;
