@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(catalogue ?? new SceneCatalogue(), Log);
         Interface = new InterfaceSystem(this);
         Tweens = new TweenRunner(Log);
+        Clips = new ClipLibrary(Log);
     }
 
     public GameTime Time { get; }
@@ -45,6 +46,7 @@ public sealed class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
     public InterfaceSystem Interface { get; }
     public TweenRunner Tweens { get; }
+    public ClipLibrary Clips { get; }
 
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
