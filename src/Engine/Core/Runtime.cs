@@ -26,7 +26,7 @@ public sealed class Runtime : IDisposable
         Sequences = new SequenceScheduler(Time, Log);
         Scenes = new SceneManager(catalogue ?? new SceneCatalogue(), Log);
         Interface = new InterfaceSystem(this);
-        Tweens = new TweenRunner(Log);
+        Tweens = new TweenRunner(Time, Log);
         Clips = new ClipLibrary(Log);
     }
 
