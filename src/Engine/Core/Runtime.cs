@@ -48,6 +48,9 @@ public sealed class Runtime : IDisposable
     public TweenRunner Tweens { get; }
     public ClipLibrary Clips { get; }
 
+    /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
+    public RenderSettings RenderSettings { get; } = new();
+
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }
 
