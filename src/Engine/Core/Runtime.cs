@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(catalogue ?? new SceneCatalogue(), Log);
         Interface = new InterfaceSystem(this);
         Tweens = new TweenRunner(Log);
+        Physics = new PhysicsWorld(Log);
     }
 
     public GameTime Time { get; }
@@ -39,6 +40,7 @@ public sealed class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
     public InterfaceSystem Interface { get; }
     public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
 
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }
@@ -193,6 +195,7 @@ public sealed class Runtime : IDisposable
                 if (behaviour.Started && behaviour.IsActiveAndEnabled)
                     Guard(behaviour, 0, static (b, _) => b.OnPhysicsStep());
             }
+            Physics.Step(Time.FixedDeltaTime);
         }
         finally
         {
@@ -280,5 +283,9 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
 }
