@@ -15,9 +15,14 @@ public sealed class Runtime : IDisposable
     private long _creationCounter;
     private float _physicsAccumulator;
 
-    public Runtime(SceneCatalogue? catalogue = null, DeveloperLog? log = null, int seed = 0)
+    /// <param name="catalogue">The scenes this game can load.</param>
+    /// <param name="log">The developer log; one kept in memory when omitted.</param>
+    /// <param name="preferences">The preference store; an empty one in memory when omitted (tests).</param>
+    /// <param name="seed">The seed of the game's random numbers.</param>
+    public Runtime(SceneCatalogue? catalogue = null, DeveloperLog? log = null, PreferenceStore? preferences = null, int seed = 0)
     {
         Log = log ?? new DeveloperLog();
+        Preferences = preferences ?? new PreferenceStore(null, Log);
         Time = new GameTime();
         Input = new InputState();
         Screen = new ScreenInfo();
@@ -36,6 +41,7 @@ public sealed class Runtime : IDisposable
     public SceneManager Scenes { get; }
     public SequenceScheduler Sequences { get; }
     public DeveloperLog Log { get; }
+    public PreferenceStore Preferences { get; }
     public RandomSource Random { get; }
     public MainThreadQueue MainThread { get; }
     public InterfaceSystem Interface { get; }
@@ -54,6 +60,9 @@ public sealed class Runtime : IDisposable
         _objects.Add(created);
         if (parent is not null)
             created.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        // Outside a scene build an object is live at once: what is added to it wakes right away.
+        if (!IsBuildingScene)
+            created.ApplyActivation();
         return created;
     }
 
@@ -103,7 +112,8 @@ public sealed class Runtime : IDisposable
     /// One frame, phase by phase. The order is a rule the game relies on: a pending scene load,
     /// starts, physics steps (each with its collision and trigger callbacks), pointer events,
     /// frame hooks, timed sequences, tweens and posted work, after-frame hooks, the interface
-    /// pass, and last the objects destroyed during the frame.
+    /// pass, the objects destroyed during the frame, and last the preference file if it changed
+    /// (so it is written at most once a frame).
     /// </summary>
     public void Frame(float realSeconds)
     {
@@ -121,8 +131,7 @@ public sealed class Runtime : IDisposable
         RunAfterFrameHooks();
         RunInterfacePass();
         DestroyScheduled();
-
-        Input.EndFrame();
+        Preferences.FlushIfChanged();
     }
 
     private void ApplyPendingSceneLoad()
@@ -283,8 +292,10 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>Writes what the preference file still lacks and closes the log; the host calls it at quit.</summary>
     public void Dispose()
     {
+        Preferences.Flush();
         Physics.Dispose();
         Log.Dispose();
     }

@@ -20,11 +20,15 @@ public sealed class InputState
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
 
+    // Raw state as the host wrote it, and this frame's snapshot with the one before it.
     private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _keysNow = new bool[KeyCount];
     private readonly bool[] _keysBefore = new bool[KeyCount];
     private readonly bool[] _buttons = new bool[PointerButtons];
+    private readonly bool[] _buttonsNow = new bool[PointerButtons];
     private readonly bool[] _buttonsBefore = new bool[PointerButtons];
     private readonly bool[] _padButtons = new bool[GamepadButtonCount];
+    private readonly bool[] _padButtonsNow = new bool[GamepadButtonCount];
     private readonly bool[] _padButtonsBefore = new bool[GamepadButtonCount];
     private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly Touch[] _touches = new Touch[1];
@@ -75,17 +79,17 @@ public sealed class InputState
 
     public float ScrollDelta { get; private set; }
 
-    public bool GetPointerButton(int button) => (uint)button < PointerButtons && _buttons[button];
+    public bool GetPointerButton(int button) => (uint)button < PointerButtons && _buttonsNow[button];
 
-    public bool GetPointerButtonDown(int button) => (uint)button < PointerButtons && _buttons[button] && !_buttonsBefore[button];
+    public bool GetPointerButtonDown(int button) => (uint)button < PointerButtons && _buttonsNow[button] && !_buttonsBefore[button];
 
-    public bool GetPointerButtonUp(int button) => (uint)button < PointerButtons && !_buttons[button] && _buttonsBefore[button];
+    public bool GetPointerButtonUp(int button) => (uint)button < PointerButtons && !_buttonsNow[button] && _buttonsBefore[button];
 
-    public bool GetKey(Key key) => _keys[(int)key];
+    public bool GetKey(Key key) => _keysNow[(int)key];
 
-    public bool GetKeyDown(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
+    public bool GetKeyDown(Key key) => _keysNow[(int)key] && !_keysBefore[(int)key];
 
-    public bool GetKeyUp(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
+    public bool GetKeyUp(Key key) => !_keysNow[(int)key] && _keysBefore[(int)key];
 
     public float GetGamepadAxis(GamepadAxis axis)
     {
@@ -93,9 +97,9 @@ public sealed class InputState
         return MathF.Abs(value) < StickDeadZone && axis is not (GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger) ? 0f : value;
     }
 
-    public bool GetGamepadButton(GamepadButton button) => _padButtons[(int)button];
+    public bool GetGamepadButton(GamepadButton button) => _padButtonsNow[(int)button];
 
-    public bool GetGamepadButtonDown(GamepadButton button) => _padButtons[(int)button] && !_padButtonsBefore[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
 
     public int TouchCount => _touchCount;
 
@@ -125,7 +129,11 @@ public sealed class InputState
 
     internal void BeginFrame(float realSeconds)
     {
+        Snapshot(_keys, _keysNow, _keysBefore);
+        Snapshot(_buttons, _buttonsNow, _buttonsBefore);
+        Snapshot(_padButtons, _padButtonsNow, _padButtonsBefore);
         PointerDelta = _pointer - _pointerBefore;
+        _pointerBefore = _pointer;
         PointerPosition = _pointer;
         ScrollDelta = _scrollPending;
         _scrollPending = 0f;
@@ -134,17 +142,15 @@ public sealed class InputState
         UpdateTouch();
     }
 
-    internal void EndFrame()
+    private static void Snapshot(bool[] raw, bool[] now, bool[] before)
     {
-        Array.Copy(_keys, _keysBefore, _keys.Length);
-        Array.Copy(_buttons, _buttonsBefore, _buttons.Length);
-        Array.Copy(_padButtons, _padButtonsBefore, _padButtons.Length);
-        _pointerBefore = _pointer;
+        Array.Copy(now, before, now.Length);
+        Array.Copy(raw, now, raw.Length);
     }
 
     private void UpdateTouch()
     {
-        bool down = _buttons[0], wasDown = _buttonsBefore[0];
+        bool down = _buttonsNow[0], wasDown = _buttonsBefore[0];
         if (!PointerIsTouch || (!down && !wasDown))
         {
             _touchCount = 0;
@@ -159,7 +165,7 @@ public sealed class InputState
     }
 
     private float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt) =>
-        (_keys[(int)positive] || _keys[(int)positiveAlt] ? 1f : 0f) - (_keys[(int)negative] || _keys[(int)negativeAlt] ? 1f : 0f);
+        (_keysNow[(int)positive] || _keysNow[(int)positiveAlt] ? 1f : 0f) - (_keysNow[(int)negative] || _keysNow[(int)negativeAlt] ? 1f : 0f);
 
     private static float Smooth(float current, float target, float seconds)
     {

@@ -1,0 +1,126 @@
+namespace TightSpot.Engine;
+
+/// <summary>
+/// The player's preferences: integers, floats and strings by key, kept in one small JSON file in
+/// the data folder. A key never written reads 0, 0f or "".
+/// <para>
+/// Changes only mark the store dirty. The runtime calls <see cref="FlushIfChanged"/> at the end
+/// of every frame, so the file is written at most once a frame, and <see cref="Flush"/> at quit.
+/// Each write puts the whole content in a temporary file, flushes it to disk and renames it over
+/// the old file, so a crash or a kill at any moment leaves either the old content or the new.
+/// </para>
+/// <para>
+/// Two running instances do not lock each other out: the last writer wins the whole file. Each
+/// writes under its own temporary name and the rename is atomic, so the file is never a mix of
+/// the two, though one instance's changes can be replaced by the other's.
+/// </para>
+/// <para>
+/// A key holds one type at a time; writing it as another type replaces the old value. Failures
+/// to write are logged and never thrown: the values stay in memory and are written again later.
+/// Safe to use from any thread.
+/// </para>
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly object _gate = new();
+    private readonly PreferenceFile? _file;
+    private readonly PreferenceValues _values;
+    private bool _dirty;
+    private bool _fileBehind;
+
+    /// <param name="filePath">The preference file, or null for a store that lives in memory only.</param>
+    /// <param name="log">Where damaged files and failed writes are reported.</param>
+    /// <param name="utcNow">The clock that names a damaged file when it is set aside; real UTC time when omitted.</param>
+    public PreferenceStore(string? filePath, DeveloperLog log, Func<DateTime>? utcNow = null)
+    {
+        if (filePath is not null)
+            _file = new PreferenceFile(filePath, log, utcNow ?? (() => DateTime.UtcNow));
+        _values = _file?.Load() ?? new PreferenceValues();
+    }
+
+    // Reading a key as a type it does not hold gives the fallback, as if it were absent.
+    public int GetInt(string key, int fallback = 0) => Get(_values.Ints, key, fallback);
+
+    public float GetFloat(string key, float fallback = 0f) => Get(_values.Floats, key, fallback);
+
+    public string GetString(string key, string fallback = "") => Get(_values.Strings, key, fallback);
+
+    public void SetInt(string key, int value) => Change(key, () => _values.PutInt(key, value));
+
+    public void SetFloat(string key, float value) => Change(key, () => _values.PutFloat(key, value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Change(key, () => _values.PutString(key, value));
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) return _values.Contains(key);
+    }
+
+    public void DeleteKey(string key) => Change(key, () => _values.Remove(key));
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Clear())
+                MarkChanged();
+        }
+    }
+
+    /// <summary>Writes the file if anything changed since the last write; the runtime's end of frame.</summary>
+    public void FlushIfChanged()
+    {
+        lock (_gate)
+        {
+            if (_dirty)
+                Save();
+        }
+    }
+
+    /// <summary>
+    /// Writes the file unless it already holds every value; at quit, when a write that failed
+    /// earlier deserves one more try.
+    /// </summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            if (_fileBehind)
+                Save();
+        }
+    }
+
+    private T Get<T>(Dictionary<string, T> section, string key, T fallback)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) return section.TryGetValue(key, out var value) ? value : fallback;
+    }
+
+    private void Change(string key, Func<bool> change)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (change())
+                MarkChanged();
+        }
+    }
+
+    private void MarkChanged()
+    {
+        _dirty = true;
+        _fileBehind = true;
+    }
+
+    private void Save()
+    {
+        _dirty = false;
+        // A failed write waits for the next change (or Flush) rather than retrying every frame.
+        _fileBehind = _file is not null && !_file.Save(_values);
+    }
+}
