@@ -34,6 +34,7 @@ public sealed class Runtime : IDisposable
         Tweens = new TweenRunner(Time, Log);
         Clips = new ClipLibrary(Log);
         Sprites = new SpriteLibrary();
+        Physics = new PhysicsWorld(Log);
     }
 
     public GameTime Time { get; }
@@ -52,6 +53,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
+    public PhysicsWorld Physics { get; }
 
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }
@@ -209,6 +211,7 @@ public sealed class Runtime : IDisposable
                 if (behaviour.Started && behaviour.IsActiveAndEnabled)
                     Guard(behaviour, 0, static (b, _) => b.OnPhysicsStep());
             }
+            Physics.Step(Time.FixedDeltaTime);
         }
         finally
         {
@@ -300,6 +303,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Preferences.Flush();
+        Physics.Dispose();
         Log.Dispose();
     }
 }

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace TightSpot.Engine;
+
+/// <summary>
+/// The wheels of one body, per substep: a spring-damper suspension against the ground plane each
+/// wheel's ray found, then tyre friction solved as velocity impulses (a few Gauss-Seidel passes
+/// over the wheels), then the wheels' spin. Solving friction as impulses is what lets a braked
+/// vehicle stand still and a slow one neither creep nor jitter: an explicit slip force is
+/// unstable at parking speeds with a 0.01 s substep.
+/// </summary>
+internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
+{
+    private readonly Vector3 _gravity = settings.Gravity;
+    private readonly float _g = settings.Gravity.Length();
+
+    /// <summary>Before a step: each wheel's mount from the transforms, and the ground under it.</summary>
+    public void Probe(RigidBody body)
+    {
+        var origin = body.Transform.Position;
+        var inverse = Quaternion.Conjugate(body.Transform.Rotation);
+        foreach (var wheel in body.Wheels)
+        {
+            var mountRotation = wheel.Transform.Rotation;
+            var mount = wheel.Transform.TransformPoint(wheel.Center);
+            wheel.MountLocal = Vector3.Transform(mount - origin, inverse) - body.BuiltCenter;
+            wheel.RotationLocal = inverse * mountRotation;
+
+            // Cast from one radius above the mount, so an over-compressed wheel still finds its ground.
+            var up = Vector3.Transform(Vector3.UnitY, mountRotation);
+            float reach = wheel.suspensionDistance + 2f * wheel.radius;
+            wheel.HasPlane = rays.Cast(mount + up * wheel.radius, -up, reach, body, out var hit);
+            if (!wheel.HasPlane)
+            {
+                wheel.HitCollider = null;
+                wheel.HitBody = null;
+                continue;
+            }
+            wheel.PlanePoint = hit.Point;
+            wheel.PlaneNormal = hit.Normal;
+            wheel.HitCollider = hit.Collider;
+            wheel.HitBody = hit.Body is { IsSimulated: true } ground ? ground.Native : null;
+        }
+    }
+
+    public void Substep(RigidBody body, float h)
+    {
+        var native = body.Native!;
+        Vector3 position = native.Position;
+        Quaternion rotation = native.Orientation;
+        Vector3 v = native.Velocity;
+        Vector3 w = native.AngularVelocity;
+        var frame = new BodyFrame(1f / body.mass, native.Data.InverseInertiaWorld);
+
+        var wheels = body.Wheels;
+        foreach (var wheel in wheels)
+            Support(wheel, position, rotation, frame, h, ref v, ref w);
+
+        for (int pass = 0; pass < settings.TyrePasses; pass++)
+            foreach (var wheel in wheels)
+                if (wheel.Grounded)
+                    Friction(wheel, frame, h, ref v, ref w);
+
+        foreach (var wheel in wheels)
+            Spin(wheel, h, v, w);
+
+        native.Velocity = v;
+        native.AngularVelocity = w;
+
+        foreach (var wheel in wheels)
+            if (wheel.Grounded && wheel.HitBody is { } ground)
+                PushGround(wheel, ground);
+    }
+
+    /// <summary>Suspension impulse of one wheel; also sets up its contact frame and friction limits.</summary>
+    private void Support(WheelCollider wheel, Vector3 position, Quaternion rotation, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
+    {
+        wheel.Grounded = false;
+        float travel = wheel.suspensionDistance;
+        float radius = wheel.radius;
+        var mountRotation = rotation * wheel.RotationLocal;
+        var up = Vector3.Transform(Vector3.UnitY, mountRotation);
+        var n = wheel.PlaneNormal;
+        float tilt = Vector3.Dot(up, n);
+        if (!wheel.HasPlane || tilt < 0.3f)
+        {
+            wheel.Extension = travel;
+            return;
+        }
+
+        var mount = position + Vector3.Transform(wheel.MountLocal, rotation);
+        float reach = Vector3.Dot(mount - wheel.PlanePoint, n) / tilt;
+        float compression = travel + radius - reach;
+        if (compression < 0f)
+        {
+            wheel.Extension = travel;
+            return;
+        }
+        float x = MathF.Min(compression, travel);
+        wheel.Extension = travel - x;
+        wheel.Grounded = true;
+        wheel.ContactPoint = mount - up * reach;
+        var arm = wheel.ContactPoint + up * wheel.forceAppPointDistance - position;
+        var groundVelocity = wheel.HitBody is { } ground
+            ? (Vector3)ground.Velocity + Vector3.Cross(ground.AngularVelocity, wheel.ContactPoint - (Vector3)ground.Position)
+            : Vector3.Zero;
+
+        float compressionRate = -Vector3.Dot(v + Vector3.Cross(w, mount - position) - groundVelocity, n) / tilt;
+        var spring = wheel.suspensionSpring;
+        float normalMass = frame.EffectiveMass(arm, n);
+        // A damper stiffer than this would reverse the motion within one substep and ring.
+        float damper = MathF.Min(spring.damper, normalMass / h);
+        float force = wheel.SprungMassValue * _g
+            + spring.spring * (x - spring.targetPosition * travel)
+            + damper * compressionRate;
+        float impulse = MathF.Max(0f, force) * h;
+        frame.Apply(n * impulse, arm, ref v, ref w);
+
+        if (compression > travel)
+        {
+            // Past full compression the bump stop takes whatever the spring did not.
+            float approach = Vector3.Dot(v + Vector3.Cross(w, arm) - groundVelocity, n);
+            if (approach < 0f)
+            {
+                float stop = -normalMass * approach;
+                frame.Apply(n * stop, arm, ref v, ref w);
+                impulse += stop;
+            }
+        }
+        wheel.SupportImpulse = impulse;
+        wheel.NormalForce = impulse / h;
+
+        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.steerAngle * Rotations.DegreesToRadians);
+        var heading = Vector3.Transform(Vector3.UnitZ, mountRotation * steer);
+        var forward = heading - n * Vector3.Dot(heading, n);
+        forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(Vector3.Transform(Vector3.UnitX, mountRotation), n));
+        var side = Vector3.Cross(n, forward);
+        wheel.Arm = arm;
+        wheel.ForwardDir = forward;
+        wheel.SideDir = side;
+        wheel.GroundVelocity = groundVelocity;
+        wheel.ForwardMass = frame.EffectiveMass(arm, forward);
+        wheel.SideMass = frame.EffectiveMass(arm, side);
+
+        // Slips as the tyre meets this substep, gravity included (Jitter adds it after this hook).
+        var contactVelocity = v + _gravity * h + Vector3.Cross(w, arm) - groundVelocity;
+        float vx = Vector3.Dot(contactVelocity, forward);
+        float vy = Vector3.Dot(contactVelocity, side);
+        float reference = MathF.Max(MathF.Abs(vx), settings.SlipReferenceSpeed);
+        wheel.ForwardSlip = (wheel.Omega * radius - vx) / reference;
+        wheel.SidewaysSlip = MathF.Atan2(vy, reference);
+        wheel.ForwardLimit = wheel.ForwardFriction.GripLimit(wheel.ForwardSlip) * impulse;
+        wheel.SideLimit = wheel.SidewaysFriction.GripLimit(wheel.SidewaysSlip) * impulse;
+        wheel.DriveImpulse = wheel.motorTorque / radius * h;
+        wheel.BrakeLimit = MathF.Abs(wheel.brakeTorque) / radius * h;
+        wheel.AppliedForward = 0f;
+        wheel.AppliedSide = 0f;
+        wheel.Saturated = false;
+    }
+
+    /// <summary>
+    /// One pass for one wheel: the forward impulse is the drive plus whatever brake (up to its
+    /// torque) stops the contact rolling; the side impulse stops it sliding sideways; together
+    /// they stay inside the friction ellipse of the load.
+    /// </summary>
+    private void Friction(WheelCollider wheel, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
+    {
+        var contactVelocity = v + _gravity * h + Vector3.Cross(w, wheel.Arm) - wheel.GroundVelocity;
+        float vx = Vector3.Dot(contactVelocity, wheel.ForwardDir);
+        float vy = Vector3.Dot(contactVelocity, wheel.SideDir);
+
+        float fx = Math.Clamp(wheel.AppliedForward - wheel.ForwardMass * vx, wheel.DriveImpulse - wheel.BrakeLimit, wheel.DriveImpulse + wheel.BrakeLimit);
+        float fy = wheel.AppliedSide - wheel.SideMass * vy;
+
+        float ex = wheel.ForwardLimit > 0f ? fx / wheel.ForwardLimit : (fx == 0f ? 0f : float.PositiveInfinity);
+        float ey = wheel.SideLimit > 0f ? fy / wheel.SideLimit : (fy == 0f ? 0f : float.PositiveInfinity);
+        float load = ex * ex + ey * ey;
+        wheel.Saturated = load > 1f;
+        if (wheel.Saturated)
+        {
+            if (float.IsPositiveInfinity(load))
+            {
+                fx = wheel.ForwardLimit > 0f ? Math.Clamp(fx, -wheel.ForwardLimit, wheel.ForwardLimit) : 0f;
+                fy = wheel.SideLimit > 0f ? Math.Clamp(fy, -wheel.SideLimit, wheel.SideLimit) : 0f;
+            }
+            else
+            {
+                float scale = 1f / MathF.Sqrt(load);
+                fx *= scale;
+                fy *= scale;
+            }
+        }
+
+        var impulse = wheel.ForwardDir * (fx - wheel.AppliedForward) + wheel.SideDir * (fy - wheel.AppliedSide);
+        frame.Apply(impulse, wheel.Arm, ref v, ref w);
+        wheel.AppliedForward = fx;
+        wheel.AppliedSide = fy;
+    }
+
+    /// <summary>A gripping wheel rolls with the ground; a spinning, locking or lifted one follows its torques.</summary>
+    private void Spin(WheelCollider wheel, float h, Vector3 v, Vector3 w)
+    {
+        float radius = wheel.radius;
+        if (wheel.Grounded && !wheel.Saturated)
+        {
+            var contactVelocity = v + _gravity * h + Vector3.Cross(w, wheel.Arm) - wheel.GroundVelocity;
+            wheel.Omega = Vector3.Dot(contactVelocity, wheel.ForwardDir) / radius;
+        }
+        else
+        {
+            float inertia = wheel.SpinInertia;
+            float road = wheel.Grounded ? wheel.AppliedForward * radius : 0f;
+            float omega = wheel.Omega + (wheel.motorTorque * h - road) / inertia;
+            float brake = MathF.Abs(wheel.brakeTorque) * h / inertia;
+            wheel.Omega = MathF.Abs(omega) <= brake ? 0f : omega - MathF.CopySign(brake, omega);
+        }
+        wheel.SpinAngle = (wheel.SpinAngle + wheel.Omega * h) % (2f * MathF.PI);
+        if (!wheel.Grounded)
+        {
+            wheel.NormalForce = 0f;
+            wheel.ForwardSlip = 0f;
+            wheel.SidewaysSlip = 0f;
+        }
+    }
+
+    /// <summary>The wheel pushes back on ground that moves (a vehicle standing on a crate presses it down).</summary>
+    private static void PushGround(WheelCollider wheel, JBody ground)
+    {
+        JVector impulse = -(wheel.PlaneNormal * wheel.SupportImpulse + wheel.ForwardDir * wheel.AppliedForward + wheel.SideDir * wheel.AppliedSide);
+        JVector at = wheel.ContactPoint;
+        ground.ApplyImpulse(impulse, at, true);
+    }
+}
