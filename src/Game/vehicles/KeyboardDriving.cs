@@ -65,12 +65,12 @@ public class KeyboardDriving : Behaviour
         float keys = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1f : 0f) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1f : 0f);
         if (keys != 0f)
         {
-            wheel.TurnBy(keys * step);
+            wheel.TurnToward(keys * wheel.maxAngle, step);
             return;
         }
         // The stick holds the wheel at its own deflection; centred, it lets the wheel spring back.
         float stick = input.GetGamepadAxis(GamepadAxis.LeftX);
         if (stick != 0f)
-            wheel.TurnBy(Math.Clamp(stick * wheel.maxAngle - wheel.GetAngle(), -step, step));
+            wheel.TurnToward(stick * wheel.maxAngle, step);
     }
 }

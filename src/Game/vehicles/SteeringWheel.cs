@@ -5,7 +5,7 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The on-screen steering wheel on "direksiyonKontrol". A finger (or the mouse) winds it round its
-/// centre up to ±<see cref="maxAngle"/>; keys and a gamepad turn it through <see cref="TurnBy"/>.
+/// centre up to ±<see cref="maxAngle"/>; keys and a gamepad turn it through <see cref="TurnToward"/>.
 /// Let go, it springs back a fixed step per frame. Every frame it also moves the camera anchor to
 /// the vehicle's straight, far-left or far-right position, forward or reversing.
 /// </summary>
@@ -44,9 +44,8 @@ public class SteeringWheel : Behaviour
     private Vector3 kamyon_normal, kamyon_normal_geri, kamyon_sol, kamyon_sol_geri, kamyon_sag, kamyon_sag_geri;
     public Vector3 kasalitir_normal, kasalitir_normal_geri, kasalitir_sol, kasalitir_sol_geri, kasalitir_sag, kasalitir_sag_geri;
 
-    // Keys and the gamepad hold the wheel for a frame by turning it; see TurnBy.
+    // Keys and the gamepad hold the wheel for a frame by turning it; see TurnToward.
     private bool _turnedByKeys;
-    private float _keyTurn;
 
     protected override void OnStart()
     {
@@ -86,35 +85,32 @@ public class SteeringWheel : Behaviour
     private void OnDragEnded(PointerEventData data) => isHold = false;
 
     /// <summary>
-    /// Turns the wheel by <paramref name="degrees"/> this frame, as keys and a gamepad do: the
-    /// wheel counts as held for the frame, within the same limit, and springs back once the
-    /// turning stops. A finger on the wheel takes precedence.
+    /// Turns the wheel toward <paramref name="angle"/> by at most <paramref name="maxStep"/>
+    /// degrees, within the same limit, as keys and a gamepad do. The wheel counts as held for the
+    /// frame, so it springs back only once the turning stops; a finger on it takes precedence.
     /// </summary>
-    public void TurnBy(float degrees)
+    public void TurnToward(float angle, float maxStep)
     {
         _turnedByKeys = true;
-        _keyTurn += degrees;
+        if (isHold || !Interactable)
+            return;
+        float goal = Math.Clamp(angle, -maxAngle, maxAngle);
+        wheelAngle += Math.Clamp(goal - wheelAngle, -maxStep, maxStep);
     }
 
     protected override void OnFrame()
     {
         MoveCameraAnchor();
+        // Turned by keys since the last step: held, whichever of the two ran first this frame.
         bool turnedByKeys = _turnedByKeys;
-        float keyTurn = _keyTurn;
         _turnedByKeys = false;
-        _keyTurn = 0f;
 
         if (isHold)
         {
             if (Interactable)
                 FollowFinger();
         }
-        else if (turnedByKeys)
-        {
-            if (Interactable)
-                wheelAngle = Math.Clamp(wheelAngle + keyTurn, -maxAngle, maxAngle);
-        }
-        else if (wheelAngle != 0f)
+        else if (!turnedByKeys && wheelAngle != 0f)
         {
             if (MathF.Abs(wheelFreeSpeed) > MathF.Abs(wheelAngle))
             {

@@ -6,7 +6,7 @@ namespace TightSpot.Game.Tests;
 /// The smallest level scene the level-play behaviours run in: the vehicle, the level control
 /// with its controller and sound, the pedal panel, the level timer, the pause canvas, the result
 /// menu with its buttons and backdrops, the tutorial, the four barriers, the first two success
-/// triggers and the hit effect. Everything starts shown; the controller decides the rest.
+/// triggers and the hit effect. Everything starts shown but the tutorial; the controller decides the rest.
 /// </summary>
 internal static class TestLevel
 {
@@ -43,6 +43,7 @@ internal static class TestLevel
         r.CreateObject(Roster.Objects.PauseCanvas);
 
         var tutorial = r.CreateObject("tutorial");
+        tutorial.SetActive(false);
         var barriers = new SceneObject[4];
         string[] barrierNames = ["engel1a", "engel1b", "engel2a", "engel2b"];
         for (int i = 0; i < 4; i++)
