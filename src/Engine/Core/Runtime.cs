@@ -31,7 +31,8 @@ public sealed class Runtime : IDisposable
         Sequences = new SequenceScheduler(Time, Log);
         Scenes = new SceneManager(catalogue ?? new SceneCatalogue(), Log);
         Interface = new InterfaceSystem(this);
-        Tweens = new TweenRunner(Log);
+        Tweens = new TweenRunner(Time, Log);
+        Clips = new ClipLibrary(Log);
     }
 
     public GameTime Time { get; }
@@ -45,6 +46,10 @@ public sealed class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
     public InterfaceSystem Interface { get; }
     public TweenRunner Tweens { get; }
+    public ClipLibrary Clips { get; }
+
+    /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
+    public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }
