@@ -18,7 +18,12 @@ public class zaman : Behaviour
     public SceneObject? kontrolnesne;
     public SceneObject? cnv_menu;
 
-    // What the display shows now, so the text is rebuilt only when a shown digit changes.
+    /// <summary>Every display from "00:00" up to this many seconds is made once, so a running clock allocates nothing.</summary>
+    public const int PreparedSeconds = 30 * 60;
+
+    private static readonly string[] Prepared = Prepare();
+
+    // What the display shows now, so the text is set only when a shown digit changes.
     private int _shownMinutes = int.MinValue;
     private int _shownSeconds = int.MinValue;
 
@@ -80,6 +85,17 @@ public class zaman : Behaviour
             return;
         _shownMinutes = minutes;
         _shownSeconds = seconds;
-        zaman_text!.Text = minutes == 0 && seconds == 0 ? "00:00" : $"{minutes:00}:{seconds:00}";
+        int total = minutes * 60 + seconds;
+        zaman_text!.Text = total >= 0 && total < PreparedSeconds && seconds >= 0 ? Prepared[total] : Format(minutes, seconds);
+    }
+
+    private static string Format(int minutes, int seconds) => $"{minutes:00}:{seconds:00}";
+
+    private static string[] Prepare()
+    {
+        var texts = new string[PreparedSeconds];
+        for (int i = 0; i < texts.Length; i++)
+            texts[i] = Format(i / 60, i % 60);
+        return texts;
     }
 }

@@ -4,9 +4,10 @@ namespace TightSpot.Game.Tests;
 
 /// <summary>
 /// The smallest level scene the level-play behaviours run in: the vehicle, the level control
-/// with its controller and sound, the pedal panel, the level timer, the pause canvas, the result
-/// menu with its buttons and backdrops, the tutorial, the four barriers, the first two success
-/// triggers and the hit effect. Everything starts shown but the tutorial; the controller decides the rest.
+/// with its controller and sound, the pedal panel and its buttons, the level timer, the pause
+/// canvas, the result menu with its buttons and backdrops, the tutorial, the four barriers, the
+/// first two success triggers and the hit effect. Everything starts shown but the tutorial; the
+/// controller decides the rest.
 /// </summary>
 internal static class TestLevel
 {
@@ -28,7 +29,9 @@ internal static class TestLevel
     {
         r.CreateObject(Roster.Objects.Vehicle).With<RigidBody>(b => b.isKinematic = true).With<AudioSource>();
         var control = r.CreateObject(Roster.Objects.LevelControl).With<AudioSource>();
-        r.CreateObject(Roster.Objects.PedalPanel).With<pedalKontrolleri>();
+        var pedals = r.CreateObject(Roster.Objects.PedalPanel).With<pedalKontrolleri>();
+        foreach (var pedal in new[] { Roster.Objects.ThrottlePedal, Roster.Objects.BrakePedal, Roster.Objects.ReversePedal })
+            r.CreateObject(pedal, pedals).With<UiRect>();
 
         var menu = r.CreateObject("menu");
         var continueButton = r.CreateObject("btn_devam", menu);
