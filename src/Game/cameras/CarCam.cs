@@ -10,7 +10,7 @@ namespace TightSpot.Game;
 public class CarCam : Behaviour
 {
     private Transform? rootNode;
-    private Transform? carCam;
+    private Camera? carCam;
     private Transform? car;
     private RigidBody? carPhysics;
     public float rotationThreshold = 1f;
@@ -19,14 +19,11 @@ public class CarCam : Behaviour
 
     protected override void OnWake()
     {
-        carCam = Runtime.FindWithTag(MainCameraTag)?.Transform;
+        carCam = Runtime.RenderSettings.DrawingCamera;
         rootNode = Transform;
         car = Transform.Parent;
         carPhysics = car?.Owner.GetComponent<RigidBody>();
     }
-
-    /// <summary>The tag of the camera that draws the scene.</summary>
-    public const string MainCameraTag = "MainCamera";
 
     protected override void OnStart() => rootNode!.SetParent(null);
 
