@@ -23,12 +23,11 @@ public class gerisayim : Behaviour
     private IEnumerator sayac()
     {
         var beeper = Owner.GetComponent<AudioSource>();
-        var camera = Runtime.Find(Roster.Objects.Camera)?.GetComponent<DriftCamera>();
+        var camera = Runtime.Find(Roster.Objects.Camera);
 
         zaman_text!.Enabled = true;
         zaman_text.Text = "5";
-        if (camera is not null)
-            camera.smoothing = 0.1f;
+        HoldCamera(camera, 0.1f);
         yield return new WaitSeconds(1f);
 
         zaman_text.Text = "4";
@@ -49,8 +48,7 @@ public class gerisayim : Behaviour
 
         Beep(beeper, beep3);
         zaman_text.Text = "GO!";
-        if (camera is not null)
-            camera.smoothing = 1.5f;
+        HoldCamera(camera, 1.5f);
         var timer = Runtime.Find(Roster.Objects.CountdownTimer)?.GetComponent<zaman>();
         if (timer is not null)
             timer.zamanaktifmi = true;
@@ -58,6 +56,16 @@ public class gerisayim : Behaviour
 
         zaman_text.Enabled = false;
         Runtime.Find(Roster.Objects.CountdownBackdrop)?.SetActive(false);
+    }
+
+    // The countdown speaks to the menu's drift camera; a level's camera object is driven by the
+    // level camera instead, so the smoothing goes to whichever of the two is running there.
+    private static void HoldCamera(SceneObject? camera, float smoothing)
+    {
+        if (camera?.GetComponent<DriftCamera>() is { Enabled: true } menuCamera)
+            menuCamera.smoothing = smoothing;
+        else if (camera?.GetComponent<DriftCamera_normal>() is { } levelCamera)
+            levelCamera.smoothing = smoothing;
     }
 
     private static void Beep(AudioSource? beeper, AudioClip? clip)

@@ -4,14 +4,18 @@ namespace TightSpot.Game.Tests;
 
 public class gerisayimTests
 {
-    private static Runtime StartCountdown()
+    private static Runtime StartCountdown(Action<SceneObject>? camera = null)
     {
         var beep = new AudioClip("beep1", 100, 1, new float[10]);
         var go = new AudioClip("beep3", 100, 1, new float[10]);
         return Scenes.Start(r =>
         {
             // The camera starts first, as in a level: its own start must not undo the countdown's smoothing.
-            r.CreateObject(Roster.Objects.Camera).AddComponent<DriftCamera>();
+            var cameraObject = r.CreateObject(Roster.Objects.Camera);
+            if (camera is null)
+                cameraObject.AddComponent<DriftCamera>();
+            else
+                camera(cameraObject);
             r.CreateObject(Roster.Objects.CountdownTimer).With<zaman>(z => z.Enabled = false);
             r.CreateObject(Roster.Objects.CountdownBackdrop);
             var text = r.CreateObject("sayi").AddComponent<UiText>();
@@ -53,6 +57,17 @@ public class gerisayimTests
         r.Run(0.2f);
         Assert.False(text.Enabled);
         Assert.False(r.Object(Roster.Objects.CountdownBackdrop).ActiveSelf);
+    }
+
+    [Fact]
+    public void In_a_level_the_smoothing_reaches_the_level_camera_that_drives_the_camera_object()
+    {
+        var r = StartCountdown(camera: c => c.With<DriftCamera>(d => d.Enabled = false).With<DriftCamera_normal>());
+        var levelCamera = r.Get<DriftCamera_normal>(Roster.Objects.Camera);
+        Assert.Equal(0.1f, levelCamera.smoothing);
+        r.Run(5.5f);
+        Assert.Equal(1.5f, levelCamera.smoothing);
+        Assert.Equal(10f, r.Get<DriftCamera>(Roster.Objects.Camera).smoothing); // the idle one is left alone
     }
 
     [Fact]
