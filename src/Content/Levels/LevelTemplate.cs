@@ -31,6 +31,9 @@ public static class LevelTemplate
         // With no stage stored the level plays as stage 1: its time limit too.
         level.sure = StageTable.TimeLimit(vehicle.Id, 1) ?? 0f;
 
+        // Before the countdown: the camera's start must not undo the countdown's first smoothing.
+        var follow = Camera(runtime);
+
         var course3d = new CourseBuilder(runtime, art);
         course3d.Build(course);
         (level.engel1a, level.engel1b, level.engel2a, level.engel2b) =
@@ -68,25 +71,26 @@ public static class LevelTemplate
         }
 
         var car = VehicleBuilder.Build(runtime, art, vehicle);
-        Camera(runtime, VehicleBuilder.SideView(runtime, car, vehicle));
+        follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
         HitEffect.Build(runtime);
         control.AddComponent<StageMarkers>();
     }
 
-    /// <summary>The level camera on "arabaKam", with the countdown's smoothing passed on to the camera that moves.</summary>
-    private static void Camera(Runtime runtime, SceneObject sideView)
+    /// <summary>
+    /// The level camera on "arabaKam": the level camera behaviour alone, so the countdown's
+    /// smoothing goes to it and the camera creeps in behind the car during the count.
+    /// </summary>
+    private static DriftCamera_normal Camera(Runtime runtime)
     {
         var cameraObject = runtime.CreateObject(Roster.Objects.Camera);
-        cameraObject.AddComponent<CountdownSmoothing>();
         var follow = cameraObject.AddComponent<DriftCamera_normal>();
-        follow.sideView = sideView.Transform;
-        cameraObject.AddComponent<DriftCamera>().Enabled = false;
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.FarClip = 700f;
         camera.ClearColor = new Color(0.56f, 0.74f, 0.92f);
         // Created after the level controller, so it starts after the vehicle stands at its stage.
         cameraObject.AddComponent<LevelCameraOpening>();
+        return follow;
     }
 
     private static void Light(Runtime runtime)
