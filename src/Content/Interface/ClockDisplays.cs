@@ -10,9 +10,6 @@ namespace TightSpot.Content;
 /// </summary>
 internal static class ClockDisplays
 {
-    public const string NormalBackdrop = "saat_zemin";
-    public const string RedBackdrop = "saat_zemin_kirmizi";
-
     /// <summary>
     /// "0_Canvas_zaman" carries the level timer. "Canvas_zaman", the clock face inside it, is what
     /// the countdown switches on: it carries a timer of its own that is switched off, so the
@@ -25,20 +22,17 @@ internal static class ClockDisplays
         var face = UiKit.Frame(runtime, Roster.Objects.CountdownTimer, canvas, UiKit.TopCentre, new Vector2(0f, -46f), new Vector2(210f, 64f));
         face.AddComponent<zaman>().Enabled = false;
 
-        var backdrop = UiKit.Panel(runtime, "saat_zemini", face, UiKit.Centre, Vector2.Zero, new Vector2(210f, 64f), Palette.Glass);
-        backdrop.Sprite = NormalBackdrop;
+        var backdrop = UiKit.Panel(runtime, "saat_zemini", face, UiKit.Centre, Vector2.Zero, new Vector2(210f, 64f), Color.White, GameSprites.ClockNormal);
         backdrop.RaycastTarget = false;
-        UiKit.Panel(runtime, "saat_cizgisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -2f), new Vector2(210f, 4f), Palette.Gold).RaycastTarget = false;
         timer.zaman_text = UiKit.Label(runtime, "saat_yazisi", backdrop.Owner, UiKit.Centre, new Vector2(0f, -2f), new Vector2(200f, 56f),
             "--:--", 44f, Palette.Ink);
-        backdrop.Owner.AddComponent<ClockTint>().Backdrop = backdrop;
         return (timer, backdrop);
     }
 
     public static UiButton PauseButton(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.PauseCanvas, sortOrder: 12);
-        var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Glass, "II", 30f);
+        var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Neutral, "II", 30f);
         UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk);
         return button;
     }
@@ -46,14 +40,14 @@ internal static class ClockDisplays
     public static void StageLabel(Runtime runtime, string vehicleName)
     {
         var canvas = UiKit.Canvas(runtime, "0_Canvas_asama", sortOrder: 11);
-        var plate = UiKit.Panel(runtime, "asama_zemini", canvas, UiKit.TopLeft, new Vector2(150f, -46f), new Vector2(260f, 64f), Palette.Glass);
+        var plate = UiKit.Panel(runtime, "asama_zemini", canvas, UiKit.TopLeft, new Vector2(150f, -46f), new Vector2(260f, 64f), Color.White, GameSprites.Glass);
         plate.RaycastTarget = false;
         UiKit.Label(runtime, "arac_adi", plate.Owner, UiKit.Centre, new Vector2(0f, 13f), new Vector2(240f, 24f), vehicleName, 18f, Palette.Gold);
         var stage = UiKit.Label(runtime, "asama_yazisi", plate.Owner, UiKit.Centre, new Vector2(0f, -12f), new Vector2(240f, 30f), "", 26f, Palette.Ink);
         plate.Owner.AddComponent<StageLabel>().Text = stage;
     }
 
-    /// <summary>The countdown's big digits over a dark disc-like backdrop "gerisayim_zemin".</summary>
+    /// <summary>The countdown's big digits over a dark disc, the backdrop "gerisayim_zemin".</summary>
     public static gerisayim Countdown(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "0_Canvas_gerisayim", sortOrder: 20);
@@ -63,9 +57,9 @@ internal static class ClockDisplays
         countdown.beep1 = runtime.Clips.Load(SoundNames.Beep);
         countdown.beep3 = runtime.Clips.Load(SoundNames.StartBeep);
 
-        var backdrop = UiKit.Panel(runtime, Roster.Objects.CountdownBackdrop, canvas, UiKit.Centre, new Vector2(0f, 70f), new Vector2(300f, 210f), Palette.Glass);
+        var backdrop = UiKit.Panel(runtime, Roster.Objects.CountdownBackdrop, canvas, UiKit.Centre, new Vector2(0f, 60f), new Vector2(250f, 250f), Color.White, GameSprites.Disc);
         backdrop.RaycastTarget = false;
-        UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -22f), new Vector2(280f, 26f), "GET READY", 20f, Palette.Gold);
+        UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -44f), new Vector2(220f, 24f), "GET READY", 20f, Palette.Gold);
         countdown.zaman_text = UiKit.Label(runtime, "gerisayim_yazisi", canvas, UiKit.Centre, new Vector2(0f, 52f), new Vector2(300f, 150f), "", 120f, Palette.Ink);
         return countdown;
     }

@@ -22,8 +22,7 @@ internal static class ResultMenu
         var canvas = UiKit.Canvas(runtime, Roster.Objects.ResultMenuCanvas, sortOrder: 30);
         var backdrop = UiKit.Cover(runtime, "siyahzemin", canvas, Palette.Dim);
 
-        var card = UiKit.Panel(runtime, "sonuc_karti", canvas, UiKit.Centre, new Vector2(0f, -10f), CardSize, Palette.Card);
-        UiKit.Outline(runtime, card.Owner, CardSize, 4f, Palette.CardEdge);
+        var card = UiKit.Panel(runtime, "sonuc_karti", canvas, UiKit.Centre, new Vector2(0f, -10f), CardSize, Color.White, GameSprites.Card);
         var title = UiKit.Label(runtime, "baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -62f), new Vector2(540f, 70f), "", 56f, Palette.Ink);
         var subtitle = UiKit.Label(runtime, "alt_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -118f), new Vector2(540f, 30f), "", 22f, Palette.SoftInk);
 
@@ -37,7 +36,7 @@ internal static class ResultMenu
         var menu = UiKit.Button(runtime, "btn_anamenu", card.Owner, UiKit.Centre, new Vector2(102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "MENU", 24f);
         UiKit.Label(runtime, "yeniden_tus", card.Owner, UiKit.Centre, new Vector2(-102f, -174f), new Vector2(190f, 20f), "Enter after a time-out", 14f, Palette.SoftInk);
 
-        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 236f), new Vector2(580f, 64f), Palette.Gold);
+        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 236f), new Vector2(580f, 64f), Palette.Gold, GameSprites.Button);
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
             $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
 

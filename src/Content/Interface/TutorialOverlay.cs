@@ -25,8 +25,7 @@ internal static class TutorialOverlay
     {
         var canvas = UiKit.Canvas(runtime, "tutorial", sortOrder: 40);
         UiKit.Cover(runtime, "tutorial_zemin", canvas, Palette.Dim);
-        var card = UiKit.Panel(runtime, "tutorial_karti", canvas, UiKit.Centre, Vector2.Zero, CardSize, Palette.Card);
-        UiKit.Outline(runtime, card.Owner, CardSize, 4f, Palette.CardEdge);
+        var card = UiKit.Panel(runtime, "tutorial_karti", canvas, UiKit.Centre, Vector2.Zero, CardSize, Color.White, GameSprites.Card);
 
         UiKit.Label(runtime, "tutorial_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -48f), new Vector2(760f, 52f), "PARK IT IN THE GLOWING BAY", 40f, Palette.Gold);
         UiKit.Label(runtime, "tutorial_hedef", card.Owner, UiKit.TopCentre, new Vector2(0f, -96f), new Vector2(760f, 28f),

@@ -32,11 +32,13 @@ internal static class UiKit
         return element;
     }
 
-    public static UiImage Panel(Runtime runtime, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
+    public static UiImage Panel(Runtime runtime, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color colour,
+        string sprite = "")
     {
         var element = Frame(runtime, name, parent, anchor, position, size);
         var image = element.AddComponent<UiImage>();
         image.Color = colour;
+        image.Sprite = sprite;
         return image;
     }
 
@@ -66,20 +68,10 @@ internal static class UiKit
     public static UiButton Button(Runtime runtime, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color colour, string text, float fontSize)
     {
-        var image = Panel(runtime, name, parent, anchor, position, size, colour);
+        var image = Panel(runtime, name, parent, anchor, position, size, colour, GameSprites.Button);
         var button = image.Owner.AddComponent<UiButton>();
         Label(runtime, name + "_yazi", image.Owner, Centre, Vector2.Zero, size, text, fontSize, Palette.Ink);
         return button;
-    }
-
-    /// <summary>A thin frame line drawn round a panel, so that panels read as cards on any background.</summary>
-    public static void Outline(Runtime runtime, SceneObject panel, Vector2 size, float width, Color colour)
-    {
-        var half = size / 2f;
-        Panel(runtime, "kenar_ust", panel, Centre, new Vector2(0f, half.Y - width / 2f), new Vector2(size.X, width), colour).RaycastTarget = false;
-        Panel(runtime, "kenar_alt", panel, Centre, new Vector2(0f, -half.Y + width / 2f), new Vector2(size.X, width), colour).RaycastTarget = false;
-        Panel(runtime, "kenar_sol", panel, Centre, new Vector2(-half.X + width / 2f, 0f), new Vector2(width, size.Y), colour).RaycastTarget = false;
-        Panel(runtime, "kenar_sag", panel, Centre, new Vector2(half.X - width / 2f, 0f), new Vector2(width, size.Y), colour).RaycastTarget = false;
     }
 
     private static void Place(UiRect rect, Vector2 anchor, Vector2 position, Vector2 size)

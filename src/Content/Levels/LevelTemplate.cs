@@ -21,6 +21,7 @@ public static class LevelTemplate
             throw new ArgumentException($"the course is for \"{course.Vehicle}\", not for \"{vehicle.Id}\"", nameof(course));
         var roster = Roster.ById(vehicle.Id) ?? throw new ArgumentException($"\"{vehicle.Id}\" is not a vehicle of the roster", nameof(vehicle));
         var art = new ArtKit();
+        GameSprites.RegisterAll(runtime.Sprites);
         Light(runtime);
 
         var control = runtime.CreateObject(Roster.Objects.LevelControl);
@@ -46,8 +47,8 @@ public static class LevelTemplate
         DrivingControls.Wheel(runtime);
         var (timer, clockBackdrop) = ClockDisplays.Clock(runtime);
         level.zemin = clockBackdrop.Owner;
-        level.normalzemin = ClockDisplays.NormalBackdrop;
-        level.kirmizizemin = ClockDisplays.RedBackdrop;
+        level.normalzemin = GameSprites.ClockNormal;
+        level.kirmizizemin = GameSprites.ClockRed;
         ClockDisplays.PauseButton(runtime).Click += level.durdur;
         ClockDisplays.StageLabel(runtime, DisplayName(vehicle.Id));
         ClockDisplays.Countdown(runtime);

@@ -12,6 +12,7 @@ public static class MainMenuPlaceholder
 {
     public static void Build(Runtime runtime)
     {
+        GameSprites.RegisterAll(runtime.Sprites);
         var camera = runtime.CreateObject(Roster.Objects.Camera);
         camera.Transform.LocalPosition = new Vector3(0f, 6f, -12f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
