@@ -5,10 +5,12 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// Titles the result card by the button the level controller left showing: the pause, success
-/// and failure panels share one card and differ only in that button.
+/// and failure panels share one card and differ only in that button. It sits on an object that
+/// is always on, so the title is written in the very frame the card opens.
 /// </summary>
 internal sealed class ResultCard : Behaviour
 {
+    private SceneObject? _card;
     private UiText? _title;
     private UiText? _subtitle;
     private SceneObject? _continue;
@@ -18,8 +20,8 @@ internal sealed class ResultCard : Behaviour
     private zaman? _timer;
     private SceneObject? _shownFor;
 
-    public void Set(UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video) =>
-        (_title, _subtitle, _continue, _next, _video) = (title, subtitle, resume, next, video);
+    public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video) =>
+        (_card, _title, _subtitle, _continue, _next, _video) = (card, title, subtitle, resume, next, video);
 
     protected override void OnStart()
     {
@@ -27,10 +29,11 @@ internal sealed class ResultCard : Behaviour
         _timer = Runtime.Find(Roster.Objects.LevelTimerCanvas)?.GetComponent<zaman>();
     }
 
-    // Runs behind the frozen level too: frame hooks go on at time scale 0.
-    protected override void OnFrame()
+    // After the frame's buttons and triggers have opened or closed the panel, before it is drawn.
+    protected override void OnAfterFrame()
     {
-        var shown = _next!.ActiveSelf ? _next : _video!.ActiveSelf ? _video : _continue!.ActiveSelf ? _continue : null;
+        var shown = !_card!.ActiveInHierarchy ? null
+            : _next!.ActiveSelf ? _next : _video!.ActiveSelf ? _video : _continue!.ActiveSelf ? _continue : null;
         // Written once per opening of the card, not every frame.
         if (shown == _shownFor)
             return;
@@ -42,8 +45,6 @@ internal sealed class ResultCard : Behaviour
         else if (shown == _continue)
             Show("PAUSED", "The clock stands still until you go on.");
     }
-
-    protected override void OnDisabled() => _shownFor = null;
 
     private void Show(string title, string subtitle)
     {

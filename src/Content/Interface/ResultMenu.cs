@@ -14,10 +14,12 @@ internal static class ResultMenu
     public sealed record Parts(SceneObject Canvas, SceneObject Backdrop, UiButton Continue, UiButton WatchVideo, UiButton Next,
         UiButton Retry, UiButton MainMenu, SceneObject Unlocked);
 
+    /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
+
     private static readonly Vector2 CardSize = new(580f, 400f);
     private static readonly Vector2 MainButtonSize = new(400f, 84f);
 
-    public static Parts Build(Runtime runtime, string nextVehicleName)
+    public static Parts Build(Runtime runtime, string nextVehicleName, SceneObject titler)
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.ResultMenuCanvas, sortOrder: 30);
         var backdrop = UiKit.Cover(runtime, "siyahzemin", canvas, Palette.Dim);
@@ -40,7 +42,7 @@ internal static class ResultMenu
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
             $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
 
-        card.Owner.AddComponent<ResultCard>().Set(title, subtitle, resume.Owner, next.Owner, video.Owner);
+        titler.AddComponent<ResultCard>().Set(card.Owner, title, subtitle, resume.Owner, next.Owner, video.Owner);
         return new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner);
     }
 

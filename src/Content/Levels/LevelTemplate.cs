@@ -53,7 +53,7 @@ public static class LevelTemplate
         ClockDisplays.StageLabel(runtime, DisplayName(vehicle.Id));
         ClockDisplays.Countdown(runtime);
 
-        var menu = ResultMenu.Build(runtime, roster.Next is { } next ? DisplayName(next) : "NONE: ALL DONE");
+        var menu = ResultMenu.Build(runtime, roster.Next is { } next ? DisplayName(next) : "NONE: ALL DONE", control);
         (level.cnv_menu, level.siyahzemin) = (menu.Canvas, menu.Backdrop);
         (level.btn_devam, level.btn_reklamizle, level.btn_sonraki) = (menu.Continue.Owner, menu.WatchVideo.Owner, menu.Next.Owner);
         timer.cnv_menu = menu.Canvas;

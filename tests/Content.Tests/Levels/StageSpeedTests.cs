@@ -22,7 +22,7 @@ public class StageSpeedTests(ITestOutputHelper output)
         factors.Sort();
         double median = factors[Runs / 2];
         output.WriteLine($"stage {stage}: {string.Join(", ", factors.Select(f => f.ToString("0")))} times real time; median {median:0}");
-        Assert.True(median >= 100, $"stage {stage} ran only {median:0} times faster than real time");
+        Assert.True(median >= 100, $"stage {stage} ran only {median:0} times faster than real time ({string.Join(", ", factors.Select(f => f.ToString("0")))})");
     }
 
     /// <summary>Game seconds from loading to parking, over the wall-clock seconds that took.</summary>
