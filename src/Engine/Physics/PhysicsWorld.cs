@@ -30,6 +30,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly RayCaster _rays;
     private readonly WheelSolver _wheelSolver;
     private readonly LoadSharing _loads = new();
+    private readonly AxleClusters _clusters = new();
     private readonly ContactTracker _contacts;
     private readonly TriggerTracker _triggerTracker;
     private bool _dirty;
@@ -131,7 +132,11 @@ public sealed class PhysicsWorld : IDisposable
         if (_hitchesDirty)
             BuildHitches();
         if (_loadsDirty)
+        {
             _loads.Solve(_bodies, _hitches);
+            foreach (var body in _bodies)
+                _clusters.Assign(body, _hitches);
+        }
         _wheelsDirty = _hitchesDirty = _loadsDirty = false;
     }
 
@@ -340,7 +345,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var trailer = FindBody(hitch.Owner);
             var tractor = hitch.Tractor is { Registered: true } t ? t : null;
-            HitchBuilder.Update(hitch, trailer, tractor, _world, Settings.HitchSoftness);
+            HitchBuilder.Update(hitch, trailer, tractor, _world, Settings);
             if (hitch.Socket is null || trailer is null || tractor is null)
                 continue;
             trailer.Joined.Add(tractor);
@@ -374,6 +379,8 @@ public sealed class PhysicsWorld : IDisposable
     private void OnSubstep(TimeStep step)
     {
         float h = step.SubstepDt;
+        foreach (var hitch in _hitches)
+            HitchBuilder.CarryLoad(hitch);
         foreach (var body in _bodies)
         {
             if (!body.IsSimulated)
