@@ -78,6 +78,7 @@ public sealed class PhysicsWorld : IDisposable
             body.Transform.SetWorldPoseFromPhysics((Vector3)native.Position - Vector3.Transform(body.BuiltCenter, rotation), rotation);
             body.PendingForce = Vector3.Zero;
             body.PendingTorque = Vector3.Zero;
+            body.IsNew = false;
         }
         // Only now, in case one body's object moved under another's write-back.
         foreach (var body in _bodies)
@@ -385,6 +386,16 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (!body.IsSimulated)
                 continue;
+            // Jitter gives a new body its gravity from its second step on: push it no sooner.
+            if (body.IsNew)
+                continue;
+            // A sleeping body is not integrated: leave it alone.
+            if (!body.Native!.IsActive)
+            {
+                if (body.PendingForce != Vector3.Zero || body.PendingTorque != Vector3.Zero)
+                    body.Native.SetActivationState(true);
+                continue;
+            }
             ApplyForcesAndDrag(body, h);
             if (body.Wheels.Count > 0)
                 _wheelSolver.Substep(body, h);
@@ -404,7 +415,6 @@ public sealed class PhysicsWorld : IDisposable
             var frame = new BodyFrame(1f / body.mass, native.Data.InverseInertiaWorld);
             v += body.PendingForce * (h / body.mass);
             w += frame.Inertia(body.PendingTorque * h);
-            native.SetActivationState(true);
         }
         v /= 1f + body.drag * h;
         w /= 1f + body.angularDrag * h;
