@@ -25,6 +25,7 @@ internal sealed class BodyBuilder(World world, Dictionary<ulong, Collider> colli
         native.Position = body.Transform.Position;
         native.Orientation = body.Transform.Rotation;
         body.ApplyMotionTo(native);
+        body.IsNew = true;
         return native;
     }
 

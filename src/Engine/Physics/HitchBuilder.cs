@@ -9,7 +9,7 @@ namespace TightSpot.Engine;
 internal static class HitchBuilder
 {
     /// <summary>(Re)builds the hitch when its bodies or settings changed; removes it when it lost a body.</summary>
-    public static void Update(HitchJoint hitch, RigidBody? trailer, RigidBody? tractor, World world, float softness)
+    public static void Update(HitchJoint hitch, RigidBody? trailer, RigidBody? tractor, World world, PhysicsSettings settings)
     {
         var trailerNative = trailer?.Native;
         var tractorNative = tractor?.Native;
@@ -30,15 +30,18 @@ internal static class HitchBuilder
 
         var socket = world.CreateConstraint<BallSocket>(trailerNative!, tractorNative!);
         socket.Initialize(kingpin);
-        socket.Softness = softness;
+        socket.Softness = settings.HitchSoftness;
 
-        var swing = world.CreateConstraint<EllipticalConeLimit>(trailerNative!, tractorNative!);
-        swing.Initialize(trailerUp, tractorUp, trailerForward,
-            AngularLimit.FromDegree(-hitch.PitchLimit, hitch.PitchLimit),
-            AngularLimit.FromDegree(-hitch.RollLimit, hitch.RollLimit));
+        // A fifth wheel lets the trailer pitch about the tractor's cross axis and hardly roll about its length.
+        var swing = world.CreateConstraint<EllipticalConeLimit>(tractorNative!, trailerNative!);
+        swing.Initialize(tractorUp, trailerUp, tractorForward,
+            AngularLimit.FromDegree(0f, hitch.PitchLimit),
+            AngularLimit.FromDegree(0f, hitch.RollLimit));
+        swing.Softness = settings.HitchLimitSoftness;
 
         var yaw = world.CreateConstraint<ConeLimit>(trailerNative!, tractorNative!);
         yaw.Initialize(trailerForward, tractorForward, AngularLimit.FromDegree(0f, hitch.YawLimit));
+        yaw.Softness = settings.HitchLimitSoftness;
 
         hitch.Socket = socket;
         hitch.Swing = swing;
@@ -47,6 +50,26 @@ internal static class HitchBuilder
         hitch.BuiltTractor = tractorNative;
         hitch.Trailer = trailer;
         hitch.SettingsChanged = false;
+    }
+
+    /// <summary>
+    /// Applies the force the kingpin carried in the last substep before the wheels are solved,
+    /// instead of letting the joint add it afterwards: otherwise a tractor's brakes hold its
+    /// wheels against a motion the trailer's weight then changes, and the braked pair creeps.
+    /// </summary>
+    public static void CarryLoad(HitchJoint hitch)
+    {
+        if (hitch.Socket is not { IsValid: true } socket)
+            return;
+        // The joint's own impulse is what it added on top of what was carried in before it.
+        JVector impulse = (Vector3)socket.Impulse + hitch.CarriedImpulse;
+        hitch.CarriedImpulse = impulse;
+        JVector onTrailer = -impulse;
+        JVector trailerAnchor = socket.Anchor1;
+        JVector tractorAnchor = socket.Anchor2;
+        socket.Body1.ApplyImpulse(onTrailer, trailerAnchor, true);
+        socket.Body2.ApplyImpulse(impulse, tractorAnchor, true);
+        socket.ResetWarmStart();
     }
 
     public static void Destroy(HitchJoint hitch, World world)
@@ -58,6 +81,7 @@ internal static class HitchBuilder
         if (hitch.Yaw is { IsValid: true } yaw)
             world.Remove(yaw);
         hitch.Socket = null;
+        hitch.CarriedImpulse = Vector3.Zero;
         hitch.Swing = null;
         hitch.Yaw = null;
         hitch.BuiltTrailer = null;

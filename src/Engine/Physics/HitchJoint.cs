@@ -38,21 +38,21 @@ public sealed class HitchJoint : Component
     public float PitchLimit
     {
         get => _pitchLimit;
-        set => Set(ref _pitchLimit, value);
+        set => Set(ref _pitchLimit, ClampLimit(value));
     }
 
     /// <summary>How far (degrees, either way) the trailer may roll against the tractor.</summary>
     public float RollLimit
     {
         get => _rollLimit;
-        set => Set(ref _rollLimit, value);
+        set => Set(ref _rollLimit, ClampLimit(value));
     }
 
     /// <summary>How far (degrees, either way) the trailer may turn against the tractor.</summary>
     public float YawLimit
     {
         get => _yawLimit;
-        set => Set(ref _yawLimit, value);
+        set => Set(ref _yawLimit, ClampLimit(value));
     }
 
     /// <summary>The trailer: the rigid body on this object or above it, once the joint is built.</summary>
@@ -69,6 +69,9 @@ public sealed class HitchJoint : Component
     internal JBody? BuiltTrailer { get; set; }
     internal JBody? BuiltTractor { get; set; }
 
+    /// <summary>The kingpin's impulse of the last substep, applied before the next one's wheels.</summary>
+    internal Vector3 CarriedImpulse { get; set; }
+
     /// <summary>The trailer's weight on the kingpin (kg), from the last load sharing.</summary>
     internal float KingpinLoad { get; set; }
 
@@ -77,6 +80,9 @@ public sealed class HitchJoint : Component
     protected internal override void OnDeactivated() => Runtime.Physics.RemoveHitch(this);
 
     protected internal override void OnRemoved() => Runtime.Physics.RemoveHitch(this);
+
+    /// <summary>The limits must be open cones: between a tenth of a degree and just under a half turn.</summary>
+    private static float ClampLimit(float degrees) => Math.Clamp(degrees, 0.1f, 179f);
 
     private void Set<T>(ref T field, T value)
     {

@@ -30,4 +30,11 @@ public sealed class PhysicsSettings
 
     /// <summary>Softness of a hitch's ball socket; Jitter's default lets a heavy trailer's kingpin gap open by centimetres.</summary>
     public float HitchSoftness { get; init; } = 1e-7f;
+
+    /// <summary>
+    /// Softness of a hitch's pitch, roll and yaw limits. Jitter's default (1e-3) is compliance
+    /// per unit of inverse inertia, far too soft for bodies of tonnes: a trailer would swing
+    /// straight through its yaw limit.
+    /// </summary>
+    public float HitchLimitSoftness { get; init; } = 1e-6f;
 }

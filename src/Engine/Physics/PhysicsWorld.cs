@@ -30,6 +30,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly RayCaster _rays;
     private readonly WheelSolver _wheelSolver;
     private readonly LoadSharing _loads = new();
+    private readonly AxleClusters _clusters = new();
     private readonly ContactTracker _contacts;
     private readonly TriggerTracker _triggerTracker;
     private bool _dirty;
@@ -77,6 +78,7 @@ public sealed class PhysicsWorld : IDisposable
             body.Transform.SetWorldPoseFromPhysics((Vector3)native.Position - Vector3.Transform(body.BuiltCenter, rotation), rotation);
             body.PendingForce = Vector3.Zero;
             body.PendingTorque = Vector3.Zero;
+            body.IsNew = false;
         }
         // Only now, in case one body's object moved under another's write-back.
         foreach (var body in _bodies)
@@ -131,7 +133,11 @@ public sealed class PhysicsWorld : IDisposable
         if (_hitchesDirty)
             BuildHitches();
         if (_loadsDirty)
+        {
             _loads.Solve(_bodies, _hitches);
+            foreach (var body in _bodies)
+                _clusters.Assign(body, _hitches);
+        }
         _wheelsDirty = _hitchesDirty = _loadsDirty = false;
     }
 
@@ -340,7 +346,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var trailer = FindBody(hitch.Owner);
             var tractor = hitch.Tractor is { Registered: true } t ? t : null;
-            HitchBuilder.Update(hitch, trailer, tractor, _world, Settings.HitchSoftness);
+            HitchBuilder.Update(hitch, trailer, tractor, _world, Settings);
             if (hitch.Socket is null || trailer is null || tractor is null)
                 continue;
             trailer.Joined.Add(tractor);
@@ -374,10 +380,22 @@ public sealed class PhysicsWorld : IDisposable
     private void OnSubstep(TimeStep step)
     {
         float h = step.SubstepDt;
+        foreach (var hitch in _hitches)
+            HitchBuilder.CarryLoad(hitch);
         foreach (var body in _bodies)
         {
             if (!body.IsSimulated)
                 continue;
+            // Jitter gives a new body its gravity from its second step on: push it no sooner.
+            if (body.IsNew)
+                continue;
+            // A sleeping body is not integrated: leave it alone.
+            if (!body.Native!.IsActive)
+            {
+                if (body.PendingForce != Vector3.Zero || body.PendingTorque != Vector3.Zero)
+                    body.Native.SetActivationState(true);
+                continue;
+            }
             ApplyForcesAndDrag(body, h);
             if (body.Wheels.Count > 0)
                 _wheelSolver.Substep(body, h);
@@ -397,7 +415,6 @@ public sealed class PhysicsWorld : IDisposable
             var frame = new BodyFrame(1f / body.mass, native.Data.InverseInertiaWorld);
             v += body.PendingForce * (h / body.mass);
             w += frame.Inertia(body.PendingTorque * h);
-            native.SetActivationState(true);
         }
         v /= 1f + body.drag * h;
         w /= 1f + body.angularDrag * h;

@@ -12,6 +12,9 @@ namespace TightSpot.Engine;
 /// </summary>
 internal sealed class RayCaster
 {
+    private const float EdgeNudge = 1e-3f;
+    private static readonly Vector3 Skew = Vector3.Normalize(new Vector3(0.37f, 0.81f, 0.45f));
+
     private readonly World _world;
     private readonly Dictionary<ulong, Collider> _colliderByShape;
     private readonly DynamicTree.RayCastFilterPre _accept;
@@ -30,6 +33,15 @@ internal sealed class RayCaster
         _ignored = ignored;
         bool found = _world.DynamicTree.RayCast(origin, direction, maxDistance, _accept, null,
             out IDynamicTreeProxy? proxy, out JVector normal, out float lambda);
+        if (!found)
+        {
+            // A ray exactly along the edge or through the corner shared by two triangles can slip
+            // between both (a wheel parked on a mesh edge would lose its ground): try a hair beside it.
+            var aside = Vector3.Cross(direction, Skew);
+            aside = aside.LengthSquared() > 1e-6f ? Vector3.Normalize(aside) : Vector3.UnitX;
+            found = _world.DynamicTree.RayCast(origin + aside * EdgeNudge, direction, maxDistance, _accept, null,
+                out proxy, out normal, out lambda);
+        }
         _ignored = null;
 
         if (!found || proxy is not RigidBodyShape shape || !_colliderByShape.TryGetValue(shape.ShapeId, out var collider))

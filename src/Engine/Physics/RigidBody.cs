@@ -145,6 +145,9 @@ public sealed class RigidBody : Component
     internal bool Dirty { get; set; }
     internal int SeenPoseVersion { get; set; }
     internal bool HasBeenBuilt { get; set; }
+
+    /// <summary>Created since the last step: Jitter applies no gravity to a body in its first step.</summary>
+    internal bool IsNew { get; set; }
     internal int LoadStamp { get; set; }
     internal Vector3 PendingForce { get; set; }
     internal Vector3 PendingTorque { get; set; }

@@ -146,7 +146,6 @@ public sealed class WheelCollider : Component
     internal Vector3 SideDir;
     internal Vector3 GroundVelocity;
     internal float ForwardMass;
-    internal float SideMass;
     internal float DriveImpulse;
     internal float BrakeLimit;
     internal float ForwardLimit;
@@ -155,6 +154,8 @@ public sealed class WheelCollider : Component
     internal float AppliedSide;
     internal float SupportImpulse;
     internal bool Saturated;
+    internal int Group;
+    internal int AxleCluster;
 
     internal float SpinInertia => 0.5f * _mass * _radius * _radius;
 

@@ -6,15 +6,18 @@ namespace TightSpot.Engine;
 
 /// <summary>
 /// The wheels of one body, per substep: a spring-damper suspension against the ground plane each
-/// wheel's ray found, then tyre friction solved as velocity impulses (a few Gauss-Seidel passes
-/// over the wheels), then the wheels' spin. Solving friction as impulses is what lets a braked
-/// vehicle stand still and a slow one neither creep nor jitter: an explicit slip force is
-/// unstable at parking speeds with a 0.01 s substep.
+/// wheel's ray found, then tyre friction solved as velocity impulses (a few Gauss-Seidel passes),
+/// then the wheels' spin. Solving friction as impulses is what lets a braked vehicle stand still
+/// and a slow one neither creep nor jitter; an explicit slip force is unstable at parking speeds
+/// with a 0.01 s substep. Drive and brake act per wheel; sideways grip per axle group
+/// (<see cref="AxleGroup"/>); each wheel's two impulses share its friction ellipse.
 /// </summary>
 internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
 {
     private readonly Vector3 _gravity = settings.Gravity;
     private readonly float _g = settings.Gravity.Length();
+    private AxleGroup[] _groups = new AxleGroup[4];
+    private int _groupCount;
 
     /// <summary>Before a step: each wheel's mount from the transforms, and the ground under it.</summary>
     public void Probe(RigidBody body)
@@ -57,11 +60,16 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         var wheels = body.Wheels;
         foreach (var wheel in wheels)
             Support(wheel, position, rotation, frame, h, ref v, ref w);
+        GroupAxles(wheels, frame, h, v, w);
 
         for (int pass = 0; pass < settings.TyrePasses; pass++)
+        {
             foreach (var wheel in wheels)
                 if (wheel.Grounded)
-                    Friction(wheel, frame, h, ref v, ref w);
+                    Forward(wheel, frame, h, ref v, ref w);
+            for (int g = 0; g < _groupCount; g++)
+                Sideways(ref _groups[g], g, wheels, frame, h, ref v, ref w);
+        }
 
         foreach (var wheel in wheels)
             Spin(wheel, h, v, w);
@@ -74,7 +82,7 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
                 PushGround(wheel, ground);
     }
 
-    /// <summary>Suspension impulse of one wheel; also sets up its contact frame and friction limits.</summary>
+    /// <summary>Suspension impulse of one wheel; also sets up its forward friction for this substep.</summary>
     private void Support(WheelCollider wheel, Vector3 position, Quaternion rotation, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
     {
         wheel.Grounded = false;
@@ -136,23 +144,15 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         var heading = Vector3.Transform(Vector3.UnitZ, mountRotation * steer);
         var forward = heading - n * Vector3.Dot(heading, n);
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(Vector3.Transform(Vector3.UnitX, mountRotation), n));
-        var side = Vector3.Cross(n, forward);
         wheel.Arm = arm;
         wheel.ForwardDir = forward;
-        wheel.SideDir = side;
         wheel.GroundVelocity = groundVelocity;
         wheel.ForwardMass = frame.EffectiveMass(arm, forward);
-        wheel.SideMass = frame.EffectiveMass(arm, side);
 
-        // Slips as the tyre meets this substep, gravity included (Jitter adds it after this hook).
-        var contactVelocity = v + _gravity * h + Vector3.Cross(w, arm) - groundVelocity;
-        float vx = Vector3.Dot(contactVelocity, forward);
-        float vy = Vector3.Dot(contactVelocity, side);
-        float reference = MathF.Max(MathF.Abs(vx), settings.SlipReferenceSpeed);
-        wheel.ForwardSlip = (wheel.Omega * radius - vx) / reference;
-        wheel.SidewaysSlip = MathF.Atan2(vy, reference);
+        // Slip as the tyre meets this substep, gravity included (Jitter adds it after this hook).
+        float vx = Vector3.Dot(v + _gravity * h + Vector3.Cross(w, arm) - groundVelocity, forward);
+        wheel.ForwardSlip = (wheel.Omega * radius - vx) / MathF.Max(MathF.Abs(vx), settings.SlipReferenceSpeed);
         wheel.ForwardLimit = wheel.ForwardFriction.GripLimit(wheel.ForwardSlip) * impulse;
-        wheel.SideLimit = wheel.SidewaysFriction.GripLimit(wheel.SidewaysSlip) * impulse;
         wheel.DriveImpulse = wheel.motorTorque / radius * h;
         wheel.BrakeLimit = MathF.Abs(wheel.brakeTorque) / radius * h;
         wheel.AppliedForward = 0f;
@@ -160,43 +160,97 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         wheel.Saturated = false;
     }
 
-    /// <summary>
-    /// One pass for one wheel: the forward impulse is the drive plus whatever brake (up to its
-    /// torque) stops the contact rolling; the side impulse stops it sliding sideways; together
-    /// they stay inside the friction ellipse of the load.
-    /// </summary>
-    private void Friction(WheelCollider wheel, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
+    /// <summary>Gathers the grounded wheels into groups of equal steer angle and sets up each group's sideways constraint.</summary>
+    private void GroupAxles(List<WheelCollider> wheels, in BodyFrame frame, float h, Vector3 v, Vector3 w)
     {
-        var contactVelocity = v + _gravity * h + Vector3.Cross(w, wheel.Arm) - wheel.GroundVelocity;
-        float vx = Vector3.Dot(contactVelocity, wheel.ForwardDir);
-        float vy = Vector3.Dot(contactVelocity, wheel.SideDir);
-
-        float fx = Math.Clamp(wheel.AppliedForward - wheel.ForwardMass * vx, wheel.DriveImpulse - wheel.BrakeLimit, wheel.DriveImpulse + wheel.BrakeLimit);
-        float fy = wheel.AppliedSide - wheel.SideMass * vy;
-
-        float ex = wheel.ForwardLimit > 0f ? fx / wheel.ForwardLimit : (fx == 0f ? 0f : float.PositiveInfinity);
-        float ey = wheel.SideLimit > 0f ? fy / wheel.SideLimit : (fy == 0f ? 0f : float.PositiveInfinity);
-        float load = ex * ex + ey * ey;
-        wheel.Saturated = load > 1f;
-        if (wheel.Saturated)
+        _groupCount = 0;
+        foreach (var wheel in wheels)
         {
-            if (float.IsPositiveInfinity(load))
+            if (!wheel.Grounded)
+                continue;
+            int g = 0;
+            while (g < _groupCount && (_groups[g].Cluster != wheel.AxleCluster || MathF.Abs(_groups[g].Steer - wheel.steerAngle) > 0.01f))
+                g++;
+            if (g == _groupCount)
             {
-                fx = wheel.ForwardLimit > 0f ? Math.Clamp(fx, -wheel.ForwardLimit, wheel.ForwardLimit) : 0f;
-                fy = wheel.SideLimit > 0f ? Math.Clamp(fy, -wheel.SideLimit, wheel.SideLimit) : 0f;
+                if (_groupCount == _groups.Length)
+                    Array.Resize(ref _groups, _groups.Length * 2);
+                _groups[g] = new AxleGroup { Cluster = wheel.AxleCluster, Steer = wheel.steerAngle };
+                _groupCount++;
             }
-            else
-            {
-                float scale = 1f / MathF.Sqrt(load);
-                fx *= scale;
-                fy *= scale;
-            }
+            wheel.Group = g;
+            ref var group = ref _groups[g];
+            // Weighted by load, with a floor so that a wheel just touching still counts a little.
+            float weight = wheel.SupportImpulse + 1e-6f;
+            group.Forward += wheel.ForwardDir * weight;
+            group.Normal += wheel.PlaneNormal * weight;
+            group.Arm += wheel.Arm * weight;
+            group.GroundVelocity += wheel.GroundVelocity * weight;
+            group.Load += weight;
         }
 
-        var impulse = wheel.ForwardDir * (fx - wheel.AppliedForward) + wheel.SideDir * (fy - wheel.AppliedSide);
-        frame.Apply(impulse, wheel.Arm, ref v, ref w);
+        for (int g = 0; g < _groupCount; g++)
+        {
+            ref var group = ref _groups[g];
+            group.Arm /= group.Load;
+            group.GroundVelocity /= group.Load;
+            group.Normal = Vector3.Normalize(group.Normal);
+            var forward = group.Forward - group.Normal * Vector3.Dot(group.Forward, group.Normal);
+            group.Forward = Vector3.Normalize(forward);
+            group.Side = Vector3.Cross(group.Normal, group.Forward);
+            group.Mass = frame.EffectiveMass(group.Arm, group.Side);
+            var velocity = v + _gravity * h + Vector3.Cross(w, group.Arm) - group.GroundVelocity;
+            float vx = Vector3.Dot(velocity, group.Forward);
+            group.Slip = MathF.Atan2(Vector3.Dot(velocity, group.Side), MathF.Max(MathF.Abs(vx), settings.SlipReferenceSpeed));
+        }
+
+        foreach (var wheel in wheels)
+        {
+            if (!wheel.Grounded)
+                continue;
+            ref var group = ref _groups[wheel.Group];
+            wheel.SideDir = group.Side;
+            wheel.SidewaysSlip = group.Slip;
+            wheel.SideLimit = wheel.SidewaysFriction.GripLimit(group.Slip) * wheel.SupportImpulse;
+        }
+    }
+
+    /// <summary>The drive plus whatever brake (up to its torque) stops the contact rolling, within the wheel's share of grip.</summary>
+    private void Forward(WheelCollider wheel, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
+    {
+        float vx = Vector3.Dot(v + _gravity * h + Vector3.Cross(w, wheel.Arm) - wheel.GroundVelocity, wheel.ForwardDir);
+        float fx = Math.Clamp(wheel.AppliedForward - wheel.ForwardMass * vx, wheel.DriveImpulse - wheel.BrakeLimit, wheel.DriveImpulse + wheel.BrakeLimit);
+        float room = Room(wheel.ForwardLimit, wheel.AppliedSide, wheel.SideLimit);
+        wheel.Saturated = MathF.Abs(fx) > room;
+        if (wheel.Saturated)
+            fx = MathF.CopySign(room, fx);
+        frame.Apply(wheel.ForwardDir * (fx - wheel.AppliedForward), wheel.Arm, ref v, ref w);
         wheel.AppliedForward = fx;
-        wheel.AppliedSide = fy;
+    }
+
+    /// <summary>The group's sideways impulse stops its centre sliding, within the grip its wheels have left.</summary>
+    private void Sideways(ref AxleGroup group, int index, List<WheelCollider> wheels, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
+    {
+        float vy = Vector3.Dot(v + _gravity * h + Vector3.Cross(w, group.Arm) - group.GroundVelocity, group.Side);
+        float limit = 0f;
+        foreach (var wheel in wheels)
+            if (wheel.Grounded && wheel.Group == index)
+                limit += Room(wheel.SideLimit, wheel.AppliedForward, wheel.ForwardLimit);
+        float impulse = Math.Clamp(group.Impulse - group.Mass * vy, -limit, limit);
+        frame.Apply(group.Side * (impulse - group.Impulse), group.Arm, ref v, ref w);
+        group.Impulse = impulse;
+        foreach (var wheel in wheels)
+            if (wheel.Grounded && wheel.Group == index)
+                wheel.AppliedSide = impulse * (wheel.SupportImpulse + 1e-6f) / group.Load;
+    }
+
+    /// <summary>What is left of one limit of the friction ellipse while the other direction uses <paramref name="used"/> of its own.</summary>
+    private static float Room(float limit, float used, float otherLimit)
+    {
+        if (otherLimit <= 0f)
+            return used == 0f ? limit : 0f;
+        float fraction = used / otherLimit;
+        return limit * MathF.Sqrt(MathF.Max(0f, 1f - fraction * fraction));
     }
 
     /// <summary>A gripping wheel rolls with the ground; a spinning, locking or lifted one follows its torques.</summary>

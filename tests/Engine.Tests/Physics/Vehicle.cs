@@ -26,6 +26,38 @@ internal sealed class Vehicle(SceneObject root, RigidBody body, WheelCollider[] 
     /// <summary>Speed along the body's own forward axis (negative when reversing).</summary>
     public float ForwardSpeed => Vector3.Dot(Body.velocity, Body.Transform.Forward);
 
+    /// <summary>Heading in degrees, positive to the right of +z.</summary>
+    public float Heading => HeadingOf(Body.Transform);
+
+    /// <summary>Tractor heading minus trailer heading, in -180..180 degrees.</summary>
+    public float Articulation
+    {
+        get
+        {
+            float a = Heading - HeadingOf(Trailer!.Transform);
+            return a > 180f ? a - 360f : a < -180f ? a + 360f : a;
+        }
+    }
+
+    public static float HeadingOf(Transform t) => MathF.Atan2(t.Forward.X, t.Forward.Z) * Rotations.RadiansToDegrees;
+
+    /// <summary>Mean of the wheels' ground contact points: where the vehicle stands.</summary>
+    public Vector3 Footprint
+    {
+        get
+        {
+            var sum = Vector3.Zero;
+            int n = 0;
+            foreach (var w in Wheels)
+                if (w.GetGroundHit(out var hit))
+                {
+                    sum += hit.point;
+                    n++;
+                }
+            return n == 0 ? Vector3.Zero : sum / n;
+        }
+    }
+
     public void Set(float front, float rear, float third, float brakeFront, float brakeRear, float brakeThird)
     {
         foreach (var w in Front) { w.motorTorque = front; w.brakeTorque = brakeFront; }
