@@ -31,7 +31,9 @@ public sealed class Runtime : IDisposable
         Sequences = new SequenceScheduler(Time, Log);
         Scenes = new SceneManager(catalogue ?? new SceneCatalogue(), Log);
         Interface = new InterfaceSystem(this);
-        Tweens = new TweenRunner(Log);
+        Tweens = new TweenRunner(Time, Log);
+        Clips = new ClipLibrary(Log);
+        Sprites = new SpriteLibrary();
     }
 
     public GameTime Time { get; }
@@ -45,6 +47,8 @@ public sealed class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
     public InterfaceSystem Interface { get; }
     public TweenRunner Tweens { get; }
+    public ClipLibrary Clips { get; }
+    public SpriteLibrary Sprites { get; }
 
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
