@@ -59,20 +59,10 @@ internal sealed class MemberStep
     /// <summary>
     /// The member of <paramref name="holder"/> named <paramref name="name"/>: the exact name first,
     /// then the name in any case (scripts write <c>velocity</c> for <c>Velocity</c>), private ones
-    /// and those of base classes too; "name[3]" takes an element of a list.
+    /// and those of base classes too.
     /// </summary>
     public static MemberStep Find(object holder, string name)
     {
-        int bracket = name.IndexOf('[');
-        if (bracket > 0 && name.EndsWith(']'))
-        {
-            var list = Find(holder, name[..bracket]).Get(holder);
-            if (!int.TryParse(name[(bracket + 1)..^1], out int index) || index < 0)
-                throw new ScriptError($"\"{name}\" has no valid index");
-            if (list is not IList)
-                throw new ScriptError($"{name[..bracket]} is not a list");
-            return new MemberStep(name, null, null, index);
-        }
         return Lookup(holder.GetType(), name, StringComparison.Ordinal)
             ?? Lookup(holder.GetType(), name, StringComparison.OrdinalIgnoreCase)
             ?? throw new ScriptError($"{holder.GetType().Name} has no member \"{name}\"");
@@ -90,6 +80,16 @@ internal sealed class MemberStep
                     return new MemberStep(name, null, property, -1);
         }
         return null;
+    }
+
+    /// <summary>An element of the list that the previous step gave.</summary>
+    public static MemberStep Element(object list, string name, string indexText)
+    {
+        if (list is not IList)
+            throw new ScriptError($"{name} is not a list");
+        if (!int.TryParse(indexText, out int index) || index < 0)
+            throw new ScriptError($"\"{indexText}\" is not an index of {name}");
+        return new MemberStep($"{name}[{index}]", null, null, index);
     }
 
     /// <summary>The operations of that name on the holder's type, exact name first, then any case.</summary>

@@ -5,7 +5,8 @@ namespace TightSpot.Desktop;
 /// <summary>
 /// A PATH of the script runner: an object (or "Parent/Child"; a leading '!' finds inactive
 /// objects too), then a component by its type name, then members one after another, joined by
-/// dots. "Transform" and "SceneObject" name the object's transform and the object itself.
+/// dots; "name[3]" takes an element of a list. "Transform" and "SceneObject" name the object's
+/// transform and the object itself.
 /// </summary>
 internal sealed class ScriptPath
 {
@@ -36,9 +37,21 @@ internal sealed class ScriptPath
         {
             if (holder is null)
                 throw new ScriptError($"{string.Join('.', parts[..i])} is null");
-            var step = MemberStep.Find(holder, parts[i]);
+            string part = parts[i];
+            int bracket = part.IndexOf('[');
+            string name = bracket > 0 && part.EndsWith(']') ? part[..bracket] : part;
+            var step = MemberStep.Find(holder, name);
             holder = step.Get(holder);
             steps.Add(step);
+            holders.Add(holder);
+            if (name.Length == part.Length)
+                continue;
+            // "name[3]": an element of the list just read.
+            if (holder is null)
+                throw new ScriptError($"{name} is null");
+            var element = MemberStep.Element(holder, name, part[(bracket + 1)..^1]);
+            holder = element.Get(holder);
+            steps.Add(element);
             holders.Add(holder);
         }
         return new ScriptPath(text, holders, steps);
@@ -95,9 +108,9 @@ internal sealed class ScriptPath
 
     private static object FindComponent(SceneObject owner, string typeName)
     {
-        if (typeName == "Transform")
+        if (typeName.Equals("Transform", StringComparison.OrdinalIgnoreCase))
             return owner.Transform;
-        if (typeName == "SceneObject")
+        if (typeName.Equals("SceneObject", StringComparison.OrdinalIgnoreCase))
             return owner;
         foreach (var comparison in new[] { StringComparison.Ordinal, StringComparison.OrdinalIgnoreCase })
             foreach (var component in owner.Components)
