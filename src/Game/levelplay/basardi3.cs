@@ -33,7 +33,10 @@ public class basardi3 : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(Roster.Tags.ParkingVehicle))
+        // The body's object speaks for all its colliders, as in a collision: a vehicle whose shape
+        // sits on a child object still parks.
+        var entering = other.AttachedBody?.Owner ?? other.Owner;
+        if (!entering.CompareTag(Roster.Tags.ParkingVehicle))
             return;
         var level = kontrolnesne!.GetComponent<mainKontrol3>()!;
         var sound = kontrolnesne.GetComponent<AudioSource>()!;
