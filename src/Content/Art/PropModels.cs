@@ -10,8 +10,8 @@ namespace TightSpot.Content;
 internal static class PropModels
 {
     private static readonly Color ConeOrange = new(1f, 0.42f, 0.05f);
-    private static readonly Color Concrete = new(0.66f, 0.66f, 0.63f);
-    private static readonly Color ConcreteTop = new(0.78f, 0.78f, 0.75f);
+    private static readonly Color Concrete = new(0.56f, 0.56f, 0.54f);
+    private static readonly Color ConcreteTop = new(0.68f, 0.68f, 0.65f);
     private static readonly Color KerbGrey = new(0.72f, 0.72f, 0.7f);
     private static readonly Color BarrierRed = new(0.85f, 0.08f, 0.08f);
     private static readonly Color Steel = new(0.45f, 0.47f, 0.5f);

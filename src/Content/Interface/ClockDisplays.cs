@@ -37,14 +37,15 @@ internal static class ClockDisplays
         return button;
     }
 
-    public static void StageLabel(Runtime runtime, string vehicleName)
+    public static void StageLabel(Runtime runtime, string vehicleName, UiText clock)
     {
         var canvas = UiKit.Canvas(runtime, "0_Canvas_asama", sortOrder: 11);
         var plate = UiKit.Panel(runtime, "asama_zemini", canvas, UiKit.TopLeft, new Vector2(150f, -46f), new Vector2(260f, 64f), Color.White, GameSprites.Glass);
         plate.RaycastTarget = false;
         UiKit.Label(runtime, "arac_adi", plate.Owner, UiKit.Centre, new Vector2(0f, 13f), new Vector2(240f, 24f), vehicleName, 18f, Palette.Gold);
         var stage = UiKit.Label(runtime, "asama_yazisi", plate.Owner, UiKit.Centre, new Vector2(0f, -12f), new Vector2(240f, 30f), "", 26f, Palette.Ink);
-        plate.Owner.AddComponent<StageLabel>().Text = stage;
+        var label = plate.Owner.AddComponent<StageLabel>();
+        (label.Text, label.Clock) = (stage, clock);
     }
 
     /// <summary>The countdown's big digits over a dark disc, the backdrop "gerisayim_zemin".</summary>
@@ -57,10 +58,10 @@ internal static class ClockDisplays
         countdown.beep1 = runtime.Clips.Load(SoundNames.Beep);
         countdown.beep3 = runtime.Clips.Load(SoundNames.StartBeep);
 
-        var backdrop = UiKit.Panel(runtime, Roster.Objects.CountdownBackdrop, canvas, UiKit.Centre, new Vector2(0f, 60f), new Vector2(250f, 250f), Color.White, GameSprites.Disc);
+        var backdrop = UiKit.Panel(runtime, Roster.Objects.CountdownBackdrop, canvas, UiKit.Centre, new Vector2(0f, 150f), new Vector2(230f, 230f), Color.White, GameSprites.Disc);
         backdrop.RaycastTarget = false;
-        UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -44f), new Vector2(220f, 24f), "GET READY", 20f, Palette.Gold);
-        countdown.zaman_text = UiKit.Label(runtime, "gerisayim_yazisi", canvas, UiKit.Centre, new Vector2(0f, 52f), new Vector2(300f, 150f), "", 120f, Palette.Ink);
+        UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(200f, 24f), "GET READY", 19f, Palette.Gold);
+        countdown.zaman_text = UiKit.Label(runtime, "gerisayim_yazisi", canvas, UiKit.Centre, new Vector2(0f, 138f), new Vector2(300f, 140f), "", 110f, Palette.Ink);
         return countdown;
     }
 }

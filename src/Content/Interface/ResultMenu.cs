@@ -36,7 +36,6 @@ internal static class ResultMenu
 
         var retry = UiKit.Button(runtime, "btn_yeniden", card.Owner, UiKit.Centre, new Vector2(-102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "RETRY", 24f);
         var menu = UiKit.Button(runtime, "btn_anamenu", card.Owner, UiKit.Centre, new Vector2(102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "MENU", 24f);
-        UiKit.Label(runtime, "yeniden_tus", card.Owner, UiKit.Centre, new Vector2(-102f, -174f), new Vector2(190f, 20f), "Enter after a time-out", 14f, Palette.SoftInk);
 
         var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 236f), new Vector2(580f, 64f), Palette.Gold, GameSprites.Button);
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),

@@ -13,12 +13,12 @@ internal static class TutorialOverlay
 
     private static readonly (string Keys, string What)[] Controls =
     [
-        ("Wheel", "drag it round with the mouse, or hold Left / Right (A / D)"),
-        ("Gas", "hold the GAS pedal, Up or W"),
-        ("Brake", "hold the BRAKE pedal, Down or S"),
-        ("Reverse", "hold the REVERSE pedal, or press R to engage and release"),
-        ("Views", "Space: side view      Esc: pause      Enter: OK / next"),
-        ("Gamepad", "left stick steers, right trigger gas, left trigger brake, X reverse"),
+        ("Wheel", "drag it round, or hold Left / Right (A / D)"),
+        ("Gas", "hold the GAS pedal, or Up / W"),
+        ("Brake", "hold the BRAKE pedal, or Down / S"),
+        ("Reverse", "hold REVERSE, or tap R to engage / release"),
+        ("Keys", "Space side view   Esc pause   Enter OK"),
+        ("Gamepad", "stick steers, triggers gas and brake, X reverse"),
     ];
 
     public static (SceneObject Overlay, UiButton Close) Build(Runtime runtime)

@@ -50,7 +50,7 @@ public static class LevelTemplate
         level.normalzemin = GameSprites.ClockNormal;
         level.kirmizizemin = GameSprites.ClockRed;
         ClockDisplays.PauseButton(runtime).Click += level.durdur;
-        ClockDisplays.StageLabel(runtime, DisplayName(vehicle.Id));
+        ClockDisplays.StageLabel(runtime, DisplayName(vehicle.Id), timer.zaman_text!);
         ClockDisplays.Countdown(runtime);
 
         var menu = ResultMenu.Build(runtime, roster.Next is { } next ? DisplayName(next) : "NONE: ALL DONE", control);
