@@ -146,6 +146,8 @@ public sealed class WheelCollider : Component
     internal Vector3 SideDir;
     internal Vector3 GroundVelocity;
     internal float ForwardMass;
+    internal float NormalMass;
+    internal bool BottomedOut;
     internal float DriveImpulse;
     internal float BrakeLimit;
     internal float ForwardLimit;
