@@ -59,8 +59,11 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
 
         var wheels = body.Wheels;
         foreach (var wheel in wheels)
-            Support(wheel, position, rotation, frame, h, ref v, ref w);
-        GroupAxles(wheels, frame, h, v, w);
+            Support(wheel, position, rotation, frame, h, v, w);
+        foreach (var wheel in wheels)
+            if (wheel.Grounded)
+                Push(wheel, frame, h, ref v, ref w);
+        PrepareFriction(wheels, frame, h, v, w);
 
         for (int pass = 0; pass < settings.TyrePasses; pass++)
         {
@@ -82,8 +85,11 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
                 PushGround(wheel, ground);
     }
 
-    /// <summary>Suspension impulse of one wheel; also sets up its forward friction for this substep.</summary>
-    private void Support(WheelCollider wheel, Vector3 position, Quaternion rotation, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
+    /// <summary>
+    /// One wheel's suspension impulse for this substep, from the motion at the substep's start
+    /// (so that no wheel's damper sees another wheel's push), and its contact frame.
+    /// </summary>
+    private void Support(WheelCollider wheel, Vector3 position, Quaternion rotation, in BodyFrame frame, float h, Vector3 v, Vector3 w)
     {
         wheel.Grounded = false;
         float travel = wheel.suspensionDistance;
@@ -109,6 +115,7 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         float x = MathF.Min(compression, travel);
         wheel.Extension = travel - x;
         wheel.Grounded = true;
+        wheel.BottomedOut = compression > travel;
         wheel.ContactPoint = mount - up * reach;
         var arm = wheel.ContactPoint + up * wheel.forceAppPointDistance - position;
         var groundVelocity = wheel.HitBody is { } ground
@@ -123,22 +130,7 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         float force = wheel.SprungMassValue * _g
             + spring.spring * (x - spring.targetPosition * travel)
             + damper * compressionRate;
-        float impulse = MathF.Max(0f, force) * h;
-        frame.Apply(n * impulse, arm, ref v, ref w);
-
-        if (compression > travel)
-        {
-            // Past full compression the bump stop takes whatever the spring did not.
-            float approach = Vector3.Dot(v + Vector3.Cross(w, arm) - groundVelocity, n);
-            if (approach < 0f)
-            {
-                float stop = -normalMass * approach;
-                frame.Apply(n * stop, arm, ref v, ref w);
-                impulse += stop;
-            }
-        }
-        wheel.SupportImpulse = impulse;
-        wheel.NormalForce = impulse / h;
+        wheel.SupportImpulse = MathF.Max(0f, force) * h;
 
         var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.steerAngle * Rotations.DegreesToRadians);
         var heading = Vector3.Transform(Vector3.UnitZ, mountRotation * steer);
@@ -147,12 +139,8 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         wheel.Arm = arm;
         wheel.ForwardDir = forward;
         wheel.GroundVelocity = groundVelocity;
+        wheel.NormalMass = normalMass;
         wheel.ForwardMass = frame.EffectiveMass(arm, forward);
-
-        // Slip as the tyre meets this substep, gravity included (Jitter adds it after this hook).
-        float vx = Vector3.Dot(v + _gravity * h + Vector3.Cross(w, arm) - groundVelocity, forward);
-        wheel.ForwardSlip = (wheel.Omega * radius - vx) / MathF.Max(MathF.Abs(vx), settings.SlipReferenceSpeed);
-        wheel.ForwardLimit = wheel.ForwardFriction.GripLimit(wheel.ForwardSlip) * impulse;
         wheel.DriveImpulse = wheel.motorTorque / radius * h;
         wheel.BrakeLimit = MathF.Abs(wheel.brakeTorque) / radius * h;
         wheel.AppliedForward = 0f;
@@ -160,8 +148,29 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         wheel.Saturated = false;
     }
 
-    /// <summary>Gathers the grounded wheels into groups of equal steer angle and sets up each group's sideways constraint.</summary>
-    private void GroupAxles(List<WheelCollider> wheels, in BodyFrame frame, float h, Vector3 v, Vector3 w)
+    /// <summary>Applies a wheel's suspension impulse; past full compression the bump stop takes whatever the spring did not.</summary>
+    private static void Push(WheelCollider wheel, in BodyFrame frame, float h, ref Vector3 v, ref Vector3 w)
+    {
+        var n = wheel.PlaneNormal;
+        frame.Apply(n * wheel.SupportImpulse, wheel.Arm, ref v, ref w);
+        if (wheel.BottomedOut)
+        {
+            float approach = Vector3.Dot(v + Vector3.Cross(w, wheel.Arm) - wheel.GroundVelocity, n);
+            if (approach < 0f)
+            {
+                float stop = -wheel.NormalMass * approach;
+                frame.Apply(n * stop, wheel.Arm, ref v, ref w);
+                wheel.SupportImpulse += stop;
+            }
+        }
+        wheel.NormalForce = wheel.SupportImpulse / h;
+    }
+
+    /// <summary>
+    /// Once every suspension has pushed: the slips as the tyres meet this substep (gravity
+    /// included, which Jitter adds after this hook), each wheel's grip, and the axle groups.
+    /// </summary>
+    private void PrepareFriction(List<WheelCollider> wheels, in BodyFrame frame, float h, Vector3 v, Vector3 w)
     {
         _groupCount = 0;
         foreach (var wheel in wheels)
@@ -212,6 +221,9 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
             wheel.SideDir = group.Side;
             wheel.SidewaysSlip = group.Slip;
             wheel.SideLimit = wheel.SidewaysFriction.GripLimit(group.Slip) * wheel.SupportImpulse;
+            float vx = Vector3.Dot(v + _gravity * h + Vector3.Cross(w, wheel.Arm) - wheel.GroundVelocity, wheel.ForwardDir);
+            wheel.ForwardSlip = (wheel.Omega * wheel.radius - vx) / MathF.Max(MathF.Abs(vx), settings.SlipReferenceSpeed);
+            wheel.ForwardLimit = wheel.ForwardFriction.GripLimit(wheel.ForwardSlip) * wheel.SupportImpulse;
         }
     }
 
