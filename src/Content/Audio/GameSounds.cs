@@ -10,8 +10,8 @@ public static class GameSounds
     public const string Success = "basari";
     public const string Hit = "kotu";
     public const string Warning = "uyari1";
-    public const string CountdownBeep = "beep1";
-    public const string StartBeep = "beep3";
+    public const string CountdownBeep = "bip";
+    public const string StartBeep = "bip_son";
 
     /// <summary>A seamless loop of an idling engine; pitch it up with the revs.</summary>
     public const string EngineLoop = "motor";

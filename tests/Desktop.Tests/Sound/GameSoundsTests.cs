@@ -10,7 +10,7 @@ public class GameSoundsTests
     {
         var clips = new Runtime().Clips;
         GameSounds.Register(clips);
-        foreach (var name in new[] { "fail", "basari", "kotu", "uyari1", "beep1", "beep3", "motor", "muzik" })
+        foreach (var name in new[] { "fail", "basari", "kotu", "uyari1", "bip", "bip_son", "motor", "muzik" })
         {
             var clip = clips.Load(name);
             Assert.False(clip.IsEmpty, name);
