@@ -5,8 +5,9 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// A small lit yard for the window tests and the performance figures: a textured ground, crates
-/// drawn as instanced repeats, a fence merged into one mesh, two transparent markers, a sun, a
-/// camera behind a red test car.
+/// drawn as instanced repeats, a fence merged into one mesh, two transparent markers, smoke, a sun, a
+/// camera behind a red test car, and a canvas with a title, a panel faded by its group and a
+/// steering wheel picture.
 /// </summary>
 public static class TestScene
 {
@@ -73,9 +74,46 @@ public static class TestScene
             Material = new Material(new Color(1f, 0.55f, 0.1f, 0.6f), MaterialLook.TransparentDiffuse),
         });
 
+        var smoke = runtime.CreateObject("Smoke");
+        smoke.Transform.Position = new Vector3(-4f, 3.2f, 18f);
+        smoke.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        var puffs = new ParticleSystem { PlayOnWake = true, EmissionRate = 40f };
+        puffs.Main.StartSpeed = MinMaxValue.Between(1f, 2f);
+        puffs.Main.StartLifetime = 2.5f;
+        puffs.Main.StartSize = 0.8f;
+        puffs.Main.StartColor = new Color(0.35f, 0.35f, 0.35f, 0.35f);
+        smoke.AddComponent(puffs);
+
         var car = runtime.CreateObject("Car");
         car.Transform.Position = new Vector3(0f, 0.7f, 0f);
         car.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(1.8f, 1.4f, 4f), Material = new Material(new Color(0.9f, 0.08f, 0.08f)) });
         car.AddComponent<TestCar>().Speed = 0f;
+
+        BuildInterface(runtime);
+    }
+
+    private static void BuildInterface(Runtime runtime)
+    {
+        var canvas = runtime.CreateObject("HUD");
+        canvas.AddComponent<Canvas>();
+
+        var title = Element(runtime, "Title", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 60f));
+        title.AddComponent(new UiText { Text = "Tight Spot · test yard · ğüşıöç İĞÜŞÖÇ", FontSize = 40f, Color = Color.White });
+
+        var panel = Element(runtime, "Panel", canvas, new Vector2(0f, 0f), new Vector2(190f, 80f), new Vector2(340f, 120f));
+        panel.AddComponent(new UiGroup { Alpha = 0.75f });
+        panel.AddComponent(new UiImage { Sprite = "rounded", Color = new Color(0.1f, 0.12f, 0.2f) });
+        var label = Element(runtime, "PanelText", panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 100f));
+        label.AddComponent(new UiText { Text = "Süre: 60", FontSize = 44f, Color = Color.Yellow });
+
+        var wheel = Element(runtime, "Wheel", canvas, new Vector2(1f, 0f), new Vector2(-140f, 140f), new Vector2(220f, 220f));
+        wheel.AddComponent(new UiImage { Sprite = "steering-wheel", Color = new Color(0.92f, 0.92f, 0.95f) });
+    }
+
+    private static SceneObject Element(Runtime runtime, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var element = runtime.CreateObject(name, parent);
+        element.AddComponent(new UiRect { AnchorMin = anchor, AnchorMax = anchor, AnchoredPosition = position, Size = size });
+        return element;
     }
 }

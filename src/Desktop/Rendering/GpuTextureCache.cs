@@ -3,8 +3,11 @@ using TightSpot.Engine;
 
 namespace TightSpot.Desktop;
 
-/// <summary>The GPU copies of textures made in code: repeating, mipmapped, refreshed when their version moves on.</summary>
-internal sealed unsafe class GpuTextureCache : IDisposable
+/// <summary>
+/// The GPU copies of pictures made in code, refreshed when their version moves on: repeating for
+/// materials (offsets scroll them), clamped at the edges for interface sprites.
+/// </summary>
+internal sealed unsafe class GpuTextureCache(bool repeat = true) : IDisposable
 {
     private readonly Dictionary<TextureImage, (Texture2D Gpu, int Version)> _textures = new();
 
@@ -21,12 +24,12 @@ internal sealed unsafe class GpuTextureCache : IDisposable
                 return entry.Gpu;
             Raylib.UnloadTexture(entry.Gpu);
         }
-        var gpu = Upload(image);
+        var gpu = Upload(image, repeat);
         _textures[image] = (gpu, image.Version);
         return gpu;
     }
 
-    public static Texture2D Upload(TextureImage image)
+    private static Texture2D Upload(TextureImage image, bool repeat)
     {
         var cpu = Raylib.GenImageColor(image.Width, image.Height, Raylib_cs.Color.Blank);
         image.Pixels.AsSpan().CopyTo(new Span<byte>(cpu.Data, image.Pixels.Length));
@@ -41,7 +44,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         {
             Raylib.SetTextureFilter(gpu, TextureFilter.Point);
         }
-        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        Raylib.SetTextureWrap(gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }
 

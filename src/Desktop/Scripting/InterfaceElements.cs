@@ -7,5 +7,6 @@ namespace TightSpot.Desktop;
 internal static class InterfaceElements
 {
     public static Vector2 ScreenCentre(SceneObject element) =>
-        throw new ScriptError($"\"{element.Name}\" cannot be pointed at before the interface model lands");
+        element.GetComponent<UiRect>()?.ScreenCenter
+            ?? throw new ScriptError($"\"{element.Name}\" is not an interface element (it has no UiRect)");
 }

@@ -15,6 +15,8 @@ internal sealed class WindowHost : GameHost
     private readonly float? _frameTime;
     private readonly InputMapper _input = new();
     private readonly SceneRenderer _scene;
+    private readonly InterfaceRenderer _interface;
+    private readonly AudioPlayer _audio;
     private string? _screenshotPath;
 
     public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
@@ -31,6 +33,8 @@ internal sealed class WindowHost : GameHost
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         _scene = new SceneRenderer();
+        _interface = new InterfaceRenderer(runtime.Log);
+        _audio = new AudioPlayer(runtime.Log, options.Mute);
         if (!_scene.IsValid)
             runtime.Log.Error("the lit shader did not compile; the scene draws with raylib's default shader");
         UpdateScreenSize();
@@ -66,6 +70,7 @@ internal sealed class WindowHost : GameHost
     {
         Raylib.BeginDrawing();
         _scene.Draw(Runtime, Runtime.Screen.Width, Runtime.Screen.Height);
+        _interface.Draw(Runtime);
         if (_screenshotPath is not null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -76,7 +81,11 @@ internal sealed class WindowHost : GameHost
         }
     }
 
-    protected override void Present() => Raylib.EndDrawing();
+    protected override void Present()
+    {
+        Raylib.EndDrawing();
+        _audio.Update(Runtime);
+    }
 
     private void UpdateScreenSize()
     {
@@ -86,6 +95,8 @@ internal sealed class WindowHost : GameHost
 
     public override void Dispose()
     {
+        _audio.Dispose();
+        _interface.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
         base.Dispose();
