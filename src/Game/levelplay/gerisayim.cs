@@ -22,6 +22,9 @@ public class gerisayim : Behaviour
 
     private IEnumerator sayac()
     {
+        // Every behaviour of the scene has started by the time this resumes, later in the same
+        // frame: a camera that starts after the countdown cannot undo its hold with its own start.
+        yield return null;
         var beeper = Owner.GetComponent<AudioSource>();
         var camera = Runtime.Find(Roster.Objects.Camera);
 

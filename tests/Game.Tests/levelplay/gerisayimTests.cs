@@ -10,12 +10,6 @@ public class gerisayimTests
         var go = new AudioClip("beep3", 100, 1, new float[10]);
         return Scenes.Start(r =>
         {
-            // The camera starts first, as in a level: its own start must not undo the countdown's smoothing.
-            var cameraObject = r.CreateObject(Roster.Objects.Camera);
-            if (camera is null)
-                cameraObject.AddComponent<DriftCamera>();
-            else
-                camera(cameraObject);
             r.CreateObject(Roster.Objects.CountdownTimer).With<zaman>(z => z.Enabled = false);
             r.CreateObject(Roster.Objects.CountdownBackdrop);
             var text = r.CreateObject("sayi").AddComponent<UiText>();
@@ -26,6 +20,12 @@ public class gerisayimTests
                 g.beep1 = beep;
                 g.beep3 = go;
             });
+            // Made after the countdown, so it starts after it: its own start must not undo the hold.
+            var cameraObject = r.CreateObject(Roster.Objects.Camera);
+            if (camera is null)
+                cameraObject.AddComponent<DriftCamera>();
+            else
+                camera(cameraObject);
         });
     }
 
