@@ -34,6 +34,7 @@ public sealed class Runtime : IDisposable
         Tweens = new TweenRunner(Time, Log);
         Clips = new ClipLibrary(Log);
         Sprites = new SpriteLibrary();
+        Physics = new PhysicsWorld(Log);
     }
 
     public GameTime Time { get; }
@@ -49,6 +50,7 @@ public sealed class Runtime : IDisposable
     public TweenRunner Tweens { get; }
     public ClipLibrary Clips { get; }
     public SpriteLibrary Sprites { get; }
+    public PhysicsWorld Physics { get; }
 
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
@@ -209,6 +211,7 @@ public sealed class Runtime : IDisposable
                 if (behaviour.Started && behaviour.IsActiveAndEnabled)
                     Guard(behaviour, 0, static (b, _) => b.OnPhysicsStep());
             }
+            Physics.Step(Time.FixedDeltaTime);
         }
         finally
         {
@@ -300,6 +303,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Preferences.Flush();
+        Physics.Dispose();
         Log.Dispose();
     }
 }

@@ -1,0 +1,9 @@
+namespace TightSpot.Engine;
+
+/// <summary>The local axis a capsule or cylinder runs along.</summary>
+public enum ColliderAxis
+{
+    X,
+    Y,
+    Z,
+}

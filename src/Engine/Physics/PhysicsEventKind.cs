@@ -1,0 +1,8 @@
+namespace TightSpot.Engine;
+
+internal enum PhysicsEventKind
+{
+    CollisionBegin,
+    TriggerEnter,
+    TriggerExit,
+}
