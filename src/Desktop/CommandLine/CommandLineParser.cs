@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace TightSpot.Desktop;
+
+/// <summary>Reads the options; values may follow as the next argument or after '='.</summary>
+internal static class CommandLineParser
+{
+    public const string Help = """
+        Usage: TightSpot [options]
+
+          --scene NAME         start in this scene (default: the first of the catalogue)
+          --stage N            store stage N (1, 2 or 3) before the first scene loads
+          --data-dir DIR       keep the preferences and the developer log in DIR
+          --headless           no window, no GPU, no sound: the game alone, as fast as it goes
+          --script FILE        run the commands of FILE ("-" reads standard input)
+          --autopilot          let the autopilot drive the stage
+          --frame-time S       every frame lasts S seconds (headless default 1/60)
+          --seed N             seed of the game's random numbers
+          --width N            window width in pixels (default 1280)
+          --height N           window height in pixels (default 720)
+          --fullscreen         start in fullscreen (F11 or Alt+Enter toggles it)
+          --mute               no sound
+          --version            print the version and quit
+          --help               print this help and quit
+
+        Exit codes: 0 done, 2 bad command line, 3 a script command failed.
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inline = arg[(equals + 1)..];
+            }
+
+            string Value()
+            {
+                if (inline is not null)
+                    return inline;
+                if (i + 1 >= args.Count)
+                    throw new CommandLineError($"{name} needs a value");
+                return args[++i];
+            }
+
+            void NoValue()
+            {
+                if (inline is not null)
+                    throw new CommandLineError($"{name} takes no value");
+            }
+
+            switch (name)
+            {
+                case "--scene": options.Scene = NonEmpty(name, Value()); break;
+                case "--stage": options.Stage = Integer(name, Value(), 1, 3); break;
+                case "--data-dir": options.DataDirectory = NonEmpty(name, Value()); break;
+                case "--headless": NoValue(); options.Headless = true; break;
+                case "--script": options.Script = NonEmpty(name, Value()); break;
+                case "--autopilot": NoValue(); options.Autopilot = true; break;
+                case "--frame-time": options.FrameTime = Seconds(name, Value()); break;
+                case "--seed": options.Seed = Integer(name, Value(), int.MinValue, int.MaxValue); break;
+                case "--width": options.Width = Integer(name, Value(), 320, 16384); break;
+                case "--height": options.Height = Integer(name, Value(), 200, 16384); break;
+                case "--fullscreen": NoValue(); options.Fullscreen = true; break;
+                case "--mute": NoValue(); options.Mute = true; break;
+                case "--version": NoValue(); options.ShowVersion = true; break;
+                case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
+                default:
+                    throw new CommandLineError(name.StartsWith('-')
+                        ? $"unknown option {name} (see --help)"
+                        : $"unexpected argument \"{arg}\" (see --help)");
+            }
+        }
+        return options;
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        value.Length > 0 ? value : throw new CommandLineError($"{name} needs a value");
+
+    private static int Integer(string name, string value, int min, int max)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            throw new CommandLineError($"{name}: \"{value}\" is not a whole number");
+        if (number < min || number > max)
+            throw new CommandLineError($"{name}: {number} is outside {min}..{max}");
+        return number;
+    }
+
+    private static float Seconds(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !float.IsFinite(seconds))
+            throw new CommandLineError($"{name}: \"{value}\" is not a number of seconds");
+        if (seconds <= 0f || seconds > 1f)
+            throw new CommandLineError($"{name}: {value} must be more than 0 and at most 1 second");
+        return seconds;
+    }
+}

@@ -1,0 +1,36 @@
+namespace TightSpot.Desktop;
+
+/// <summary>What the command line asked for; every value is already checked.</summary>
+internal sealed class LaunchOptions
+{
+    public string? Scene { get; set; }
+
+    /// <summary>The stage number stored before the first scene loads, 1..3.</summary>
+    public int? Stage { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    public bool Headless { get; set; }
+
+    /// <summary>The script file, "-" for standard input, or null for none.</summary>
+    public string? Script { get; set; }
+
+    public bool Autopilot { get; set; }
+
+    /// <summary>A fixed frame length in seconds; headless runs use 1/60 when none is given.</summary>
+    public float? FrameTime { get; set; }
+
+    public int Seed { get; set; }
+
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public bool Fullscreen { get; set; }
+
+    public bool Mute { get; set; }
+
+    public bool ShowHelp { get; set; }
+
+    public bool ShowVersion { get; set; }
+}

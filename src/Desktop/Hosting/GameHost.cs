@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Numerics;
+using TightSpot.Engine;
+
+namespace TightSpot.Desktop;
+
+/// <summary>
+/// Runs the game one frame at a time: input in, the runtime's frame, drawing, presenting. The
+/// headless host and the window host differ only in those steps; the script runner drives either.
+/// </summary>
+internal abstract class GameHost : IDisposable
+{
+    /// <summary>The interface's layout size: script pointer positions are given in these units.</summary>
+    public static readonly Vector2 ReferenceSize = new(1280, 720);
+
+    private long _lastFrameStart;
+
+    protected GameHost(Runtime runtime) => Runtime = runtime;
+
+    public Runtime Runtime { get; }
+
+    public FrameStats Stats { get; } = new();
+
+    public abstract bool HasWindow { get; }
+
+    /// <summary>True once the player closed the window (never for the headless host).</summary>
+    public virtual bool CloseRequested => false;
+
+    /// <summary>A script drives the input: the host then leaves the real mouse and keyboard alone.</summary>
+    public bool ScriptedInput { get; set; }
+
+    public void RunFrame()
+    {
+        long start = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        float seconds = BeginFrame();
+        Runtime.Frame(seconds);
+        Draw();
+        double workMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Present();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        double intervalMs = _lastFrameStart == 0 ? 0 : Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalMilliseconds;
+        _lastFrameStart = start;
+        Stats.Record(workMs, bytes, intervalMs);
+    }
+
+    /// <summary>A point in the interface's reference units (y up) as screen pixels.</summary>
+    public Vector2 ReferenceToScreen(Vector2 reference) =>
+        reference * new Vector2(Runtime.Screen.Width, Runtime.Screen.Height) / ReferenceSize;
+
+    public Vector2 ScreenToReference(Vector2 screen) =>
+        screen * ReferenceSize / new Vector2(Math.Max(1, Runtime.Screen.Width), Math.Max(1, Runtime.Screen.Height));
+
+    /// <summary>Writes a PNG of the window; the headless host has none.</summary>
+    public virtual void SaveScreenshot(string path) =>
+        throw new ScriptError("screenshot needs a window, and this run is headless");
+
+    /// <summary>Reads the devices into the runtime's input and returns this frame's length in seconds.</summary>
+    protected abstract float BeginFrame();
+
+    protected virtual void Draw() { }
+
+    protected virtual void Present() { }
+
+    public virtual void Dispose() => Runtime.Dispose();
+}

@@ -1,0 +1,57 @@
+using Raylib_cs;
+using TightSpot.Engine;
+
+namespace TightSpot.Desktop;
+
+/// <summary>
+/// The GPU copies of pictures made in code, refreshed when their version moves on: repeating for
+/// materials (offsets scroll them), clamped at the edges for interface sprites.
+/// </summary>
+internal sealed unsafe class GpuTextureCache(bool repeat = true) : IDisposable
+{
+    private readonly Dictionary<TextureImage, (Texture2D Gpu, int Version)> _textures = new();
+
+    /// <summary>raylib's 1×1 white texture: what an untextured material samples.</summary>
+    public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public Texture2D Get(TextureImage? image)
+    {
+        if (image is null)
+            return White;
+        if (_textures.TryGetValue(image, out var entry))
+        {
+            if (entry.Version == image.Version)
+                return entry.Gpu;
+            Raylib.UnloadTexture(entry.Gpu);
+        }
+        var gpu = Upload(image, repeat);
+        _textures[image] = (gpu, image.Version);
+        return gpu;
+    }
+
+    private static Texture2D Upload(TextureImage image, bool repeat)
+    {
+        var cpu = Raylib.GenImageColor(image.Width, image.Height, Raylib_cs.Color.Blank);
+        image.Pixels.AsSpan().CopyTo(new Span<byte>(cpu.Data, image.Pixels.Length));
+        var gpu = Raylib.LoadTextureFromImage(cpu);
+        Raylib.UnloadImage(cpu);
+        if (image.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        }
+        Raylib.SetTextureWrap(gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values)
+            Raylib.UnloadTexture(entry.Gpu);
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Raylib_cs;
+using TightSpot.Engine;
+using RlColor = Raylib_cs.Color;
+
+namespace TightSpot.Desktop;
+
+/// <summary>
+/// Draws the interface over the scene: the canvases' pictures and texts as the engine laid them
+/// out (already scaled to the window, turned and faded by their groups), then the immediate-mode
+/// controls. The engine's screen pixels have y up; raylib's have y down.
+/// </summary>
+internal sealed unsafe class InterfaceRenderer : IDisposable
+{
+    private readonly UiFont _font;
+    private readonly GpuTextureCache _sprites = new(repeat: false);
+    private readonly Dictionary<string, TextureImage> _builtIns = new(StringComparer.Ordinal);
+    private readonly TextureImage _neutral = BuiltInSprites.Paint(BuiltInSprites.Neutral);
+
+    public InterfaceRenderer(DeveloperLog log) => _font = new UiFont(log);
+
+    public void Draw(Runtime runtime)
+    {
+        float height = runtime.Screen.Height;
+        var items = runtime.Interface.BuildDrawList();
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Color.A <= 0f)
+                continue;
+            var scale = item.ScreenScale;
+            var pivot = item.ScreenPivot;
+            var size = item.Size * scale;
+            var dest = new Rectangle(pivot.X, height - pivot.Y, size.X, size.Y);
+            // From the rectangle's top-left to its pivot, in raylib's y-down pixels.
+            var origin = new Vector2(-item.LocalMin.X * scale.X, (item.LocalMin.Y + item.Size.Y) * scale.Y);
+            float rotation = -item.RotationDegrees;
+            var color = RaylibConvert.ToRaylib(item.Color);
+            if (item.Kind == UiDrawKind.Image)
+                DrawImage(runtime, item.Sprite, dest, origin, rotation, color);
+            else
+                DrawText(item.Text, item.FontSizePixels, item.Alignment, dest, origin, rotation, color);
+        }
+        DrawImmediate(runtime.Interface.Gui.Commands);
+    }
+
+    private void DrawImage(Runtime runtime, string sprite, Rectangle dest, Vector2 origin, float rotation, RlColor color)
+    {
+        if (sprite.Length == 0)
+        {
+            Raylib.DrawRectanglePro(dest, origin, rotation, color);
+            return;
+        }
+        var picture = runtime.Sprites.Find(sprite) ?? BuiltIn(sprite);
+        var texture = _sprites.Get(picture);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, origin, rotation, color);
+    }
+
+    private TextureImage BuiltIn(string name)
+    {
+        if (_builtIns.TryGetValue(name, out var picture))
+            return picture;
+        picture = BuiltInSprites.Shapes.ContainsKey(name) ? BuiltInSprites.Paint(name) : _neutral;
+        _builtIns[name] = picture;
+        return picture;
+    }
+
+    private void DrawText(string text, float fontSize, TextAlignment alignment, Rectangle box, Vector2 origin, float rotation, RlColor color)
+    {
+        if (text.Length == 0 || fontSize <= 0f)
+            return;
+        var encoded = _font.Encode(text);
+        var measured = Raylib.MeasureTextEx(_font.Font, encoded, fontSize, 0f);
+        float x = alignment switch
+        {
+            TextAlignment.TopCenter or TextAlignment.MiddleCenter or TextAlignment.BottomCenter => (box.Width - measured.X) * 0.5f,
+            TextAlignment.TopRight or TextAlignment.MiddleRight or TextAlignment.BottomRight => box.Width - measured.X,
+            _ => 0f,
+        };
+        float y = alignment switch
+        {
+            TextAlignment.MiddleLeft or TextAlignment.MiddleCenter or TextAlignment.MiddleRight => (box.Height - measured.Y) * 0.5f,
+            TextAlignment.BottomLeft or TextAlignment.BottomCenter or TextAlignment.BottomRight => box.Height - measured.Y,
+            _ => 0f,
+        };
+        Raylib.DrawTextPro(_font.Font, encoded, new Vector2(box.X, box.Y), origin - new Vector2(x, y), rotation, fontSize, 0f, color);
+    }
+
+    private void DrawImmediate(ReadOnlySpan<GuiCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            var r = new Rectangle(command.Rect.X, command.Rect.Y, command.Rect.Width, command.Rect.Height);
+            var tint = RaylibConvert.ToRaylib(command.Color);
+            float size = command.FontSize;
+            switch (command.Kind)
+            {
+                case GuiCommandKind.Button:
+                    Raylib.DrawRectangleRounded(r, 0.3f, 6, Shade(tint, command.Value > 0f ? 0.55f : 0.3f));
+                    Raylib.DrawRectangleRoundedLinesEx(r, 0.3f, 6, 1f, Shade(tint, 0.8f));
+                    DrawText(command.Text, size, TextAlignment.MiddleCenter, r, Vector2.Zero, 0f, tint);
+                    break;
+                case GuiCommandKind.Label:
+                    DrawText(command.Text, size, TextAlignment.TopLeft, r, Vector2.Zero, 0f, tint);
+                    break;
+                case GuiCommandKind.VerticalSlider:
+                    Raylib.DrawRectangleRec(new Rectangle(r.X + r.Width * 0.5f - 2f, r.Y, 4f, r.Height), Shade(tint, 0.35f));
+                    float thumb = r.Y + (r.Height - 12f) * command.Value;
+                    Raylib.DrawRectangleRounded(new Rectangle(r.X, thumb, r.Width, 12f), 0.5f, 4, tint);
+                    break;
+                case GuiCommandKind.Toggle:
+                    var box = new Rectangle(r.X, r.Y + (r.Height - 16f) * 0.5f, 16f, 16f);
+                    Raylib.DrawRectangleLinesEx(box, 2f, tint);
+                    if (command.Value > 0f)
+                        Raylib.DrawRectangleRec(new Rectangle(box.X + 4f, box.Y + 4f, 8f, 8f), tint);
+                    DrawText(command.Text, size, TextAlignment.MiddleLeft, new Rectangle(r.X + 22f, r.Y, r.Width - 22f, r.Height), Vector2.Zero, 0f, tint);
+                    break;
+            }
+        }
+    }
+
+    private static RlColor Shade(RlColor c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * alpha));
+
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _font.Dispose();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace TightSpot.Desktop;
+
+/// <summary>One compiled variant of the lit shader with its uniform locations looked up once.</summary>
+internal sealed unsafe class LitShaderProgram : IDisposable
+{
+    private readonly int _texTransform, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogDensity, _lit;
+
+    public LitShaderProgram(bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(LitShader.Vertex(instanced), LitShader.Fragment);
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        Shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(Shader, "viewPos");
+        _texTransform = Raylib.GetShaderLocation(Shader, "texTransform");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _lit = Raylib.GetShaderLocation(Shader, "lit");
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, float fogDensity)
+    {
+        Set(_sunDirection, &sunDirection, ShaderUniformDataType.Vec3);
+        Set(_sunColor, &sunColor, ShaderUniformDataType.Vec3);
+        Set(_ambient, &ambient, ShaderUniformDataType.Vec3);
+        Set(_viewPos, &viewPos, ShaderUniformDataType.Vec3);
+        Set(_fogColor, &fogColor, ShaderUniformDataType.Vec3);
+        Set(_fogDensity, &fogDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The texture's scale and offset, and 1 for lit or 0 for full brightness.</summary>
+    public void SetSurface(Vector2 scale, Vector2 offset, bool lit)
+    {
+        var transform = new Vector4(scale, offset.X, offset.Y);
+        float brightness = lit ? 1f : 0f;
+        Set(_texTransform, &transform, ShaderUniformDataType.Vec4);
+        Set(_lit, &brightness, ShaderUniformDataType.Float);
+    }
+
+    // The pointer overload: the generic one is not guaranteed to leave the heap alone.
+    private void Set(int location, void* value, ShaderUniformDataType type) => Raylib.SetShaderValue(Shader, location, value, type);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Raylib_cs;
+using TightSpot.Engine;
+using RlMaterial = Raylib_cs.Material;
+
+namespace TightSpot.Desktop;
+
+/// <summary>
+/// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats,
+/// then transparent meshes far to near. The camera's matrices are the game's own, in its
+/// left-handed axes; the projection here mirrors z into OpenGL's right-handed clip space, so the
+/// world is drawn as the game sees it (a right turn turns right on the screen).
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly LitShaderProgram _plain = new(instanced: false);
+    private readonly LitShaderProgram _instanced = new(instanced: true);
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly InstanceBuffers _instances = new();
+    private readonly List<TransparentDraw> _transparent = new();
+    private RlMaterial _material = Raylib.LoadMaterialDefault();
+    private int _loadCount = -1;
+
+    public GpuTextureCache Textures => _textures;
+
+    public bool IsValid => _plain.IsValid && _instanced.IsValid;
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var scene = runtime.RenderSettings;
+        var camera = scene.DrawingCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        if (runtime.Scenes.LoadCount != _loadCount)
+        {
+            _loadCount = runtime.Scenes.LoadCount;
+            _meshes.Sweep(scene);
+            _instances.Sweep(scene);
+        }
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
+
+        var eye = camera.Transform.Position;
+        var sun = scene.Sun;
+        var sunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction);
+        var sunColor = sun is null ? Vector3.Zero : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
+        var ambient = RaylibConvert.Rgb(scene.AmbientColor);
+        var fog = RaylibConvert.Rgb(scene.FogColor);
+        _plain.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+        _instanced.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+
+        Begin3D(camera, width / (float)Math.Max(1, height));
+        DrawOpaque(scene, eye);
+        DrawTransparent(scene);
+        End3D();
+    }
+
+    private void DrawOpaque(RenderSettings scene, Vector3 eye)
+    {
+        _transparent.Clear();
+        var renderers = scene.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.Enabled || r.Mesh is null)
+                continue;
+            var world = r.Transform.LocalToWorld;
+            if (r.Material.IsTransparent)
+            {
+                var centre = Vector3.Transform(r.Mesh.Bounds.Center, world);
+                _transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(centre, eye)));
+                continue;
+            }
+            DrawMesh(r.Mesh, r.Material, world);
+        }
+        var repeats = scene.InstancedRenderers;
+        for (int i = 0; i < repeats.Count; i++)
+        {
+            var r = repeats[i];
+            if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
+                DrawInstanced(r);
+        }
+    }
+
+    private void DrawTransparent(RenderSettings scene)
+    {
+        SortFarFirst(_transparent);
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _transparent.Count; i++)
+        {
+            var draw = _transparent[i];
+            DrawMesh(draw.Renderer.Mesh!, draw.Renderer.Material, draw.World);
+        }
+        var repeats = scene.InstancedRenderers;
+        for (int i = 0; i < repeats.Count; i++)
+        {
+            var r = repeats[i];
+            if (r.Enabled && r.Mesh is not null && r.Material.IsTransparent && r.Placements.Count > 0)
+                DrawInstanced(r);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Insertion sort: a handful of see-through meshes, nearly in order from the last frame, and no allocation (List.Sort makes a delegate).</summary>
+    private static void SortFarFirst(List<TransparentDraw> draws)
+    {
+        for (int i = 1; i < draws.Count; i++)
+        {
+            var moving = draws[i];
+            int j = i - 1;
+            while (j >= 0 && draws[j].DistanceSquared < moving.DistanceSquared)
+            {
+                draws[j + 1] = draws[j];
+                j--;
+            }
+            draws[j + 1] = moving;
+        }
+    }
+
+    private void DrawMesh(Engine.Mesh mesh, Engine.Material material, Matrix4x4 world)
+    {
+        Prepare(material, _plain);
+        Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibConvert.ToRaylib(world));
+    }
+
+    private void DrawInstanced(InstancedMeshRenderer r)
+    {
+        Prepare(r.Material, _instanced);
+        var transforms = _instances.Get(r);
+        fixed (Matrix4x4* first = transforms)
+            Raylib.DrawMeshInstanced(_meshes.Get(r.Mesh!), _material, first, r.Placements.Count);
+    }
+
+    private void Prepare(Engine.Material material, LitShaderProgram program)
+    {
+        _material.Shader = program.Shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
+        program.SetSurface(material.MainTextureScale, material.MainTextureOffset, MaterialLook.IsLit(material.Look));
+    }
+
+    private static void Begin3D(Engine.Camera camera, float aspect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(Projection(camera, aspect)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>
+    /// The perspective for OpenGL's clip space (depth −1..1) from the game's camera space, which
+    /// looks along +z: the sign of z is the one mirror between the two.
+    /// </summary>
+    public static Matrix4x4 Projection(Engine.Camera camera, float aspect)
+    {
+        float f = 1f / MathF.Tan(camera.FieldOfView * Rotations.DegreesToRadians * 0.5f);
+        float near = camera.NearClip, far = camera.FarClip;
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2f * far * near / (far - near), 0);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _plain.Dispose();
+        _instanced.Dispose();
+        // The default material's maps are ours; its shader is raylib's default and must stay.
+        Raylib.MemFree(_material.Maps);
+    }
+}

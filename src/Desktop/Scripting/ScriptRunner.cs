@@ -1,0 +1,304 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using TightSpot.Engine;
+
+namespace TightSpot.Desktop;
+
+/// <summary>
+/// Runs a test script against a host, one command a line, answering with <c>PATH = VALUE</c>
+/// lines. A failing command prints <c>error: line N: reason</c> and the script goes on; the exit
+/// code is then 3. Commands that change the input run one frame, so the game sees each change.
+/// </summary>
+internal sealed class ScriptRunner(GameHost host, TextWriter output)
+{
+    public const int ExitErrors = 3;
+
+    private readonly Runtime _runtime = host.Runtime;
+    private int _errors;
+    private int _line;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs every line until the end, <c>quit</c> or a closed window; returns the exit code.</summary>
+    public int Run(TextReader script)
+    {
+        host.ScriptedInput = true;
+        while (!QuitRequested && !host.CloseRequested && script.ReadLine() is { } text)
+        {
+            _line++;
+            Execute(text);
+            output.Flush();
+        }
+        return _errors > 0 ? ExitErrors : 0;
+    }
+
+    public void Execute(string text)
+    {
+        var line = text.Trim();
+        if (line.Length == 0 || line.StartsWith('#'))
+            return;
+        try
+        {
+            Dispatch(ScriptTokenizer.Split(line));
+        }
+        catch (ScriptError e)
+        {
+            Fail(e.Message);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            Fail($"{e.InnerException.GetType().Name}: {e.InnerException.Message}");
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or InvalidCastException or FormatException)
+        {
+            Fail(e.Message);
+        }
+    }
+
+    private void Fail(string reason)
+    {
+        _errors++;
+        output.WriteLine($"error: line {_line}: {reason}");
+    }
+
+    private void Dispatch(List<string> t)
+    {
+        string command = t[0];
+        switch (command)
+        {
+            case "frames": Args(t, 1); RunFrames(Int(t[1])); break;
+            case "seconds": Args(t, 1); RunSeconds(Seconds(t[1])); break;
+            case "until-scene": Args(t, 1, 2); UntilScene(t[1], t.Count > 2 ? Seconds(t[2]) : 10.0); break;
+            case "tap": Args(t, 1); PointerAt(ElementCentre(t[1]), true); PointerAt(ElementCentre(t[1]), false); break;
+            case "press": Args(t, 1); PointerAt(ElementCentre(t[1]), true); break;
+            case "release": Args(t, 1); PointerAt(ElementCentre(t[1]), false); break;
+            case "pointer": Pointer(t); break;
+            case "drag": Args(t, 4); Drag(t[1], Number(t[2]), Number(t[3]), Int(t[4])); break;
+            case "key": KeyCommand(t); break;
+            case "get": Args(t, 1); Print(t[1], ScriptPath.Resolve(_runtime, t[1]).Value); break;
+            case "set": ArgsAtLeast(t, 2); ScriptPath.Resolve(_runtime, t[1]).Set(string.Join(' ', t.Skip(2)), _runtime); break;
+            case "call": ArgsAtLeast(t, 1); Call(t[1], t.Skip(2).ToArray()); break;
+            case "pref": Preference(t); break;
+            case "scene":
+                Args(t, 0);
+                Print("scene", _runtime.Scenes.ActiveName);
+                Print("scene.index", _runtime.Scenes.ActiveIndex);
+                break;
+            case "timescale": Args(t, 0); Print("timescale", _runtime.Time.Scale); break;
+            case "log":
+                Args(t, 0);
+                foreach (var entry in _runtime.Log.TakeNewLines())
+                    Print("log", entry);
+                break;
+            case "screenshot": Args(t, 1); host.SaveScreenshot(t[1]); Print("screenshot", t[1]); break;
+            case "stats":
+                Args(t, 0);
+                foreach (var entry in host.Stats.Describe(_runtime.Time.PhysicsStepCount))
+                    output.WriteLine(entry);
+                break;
+            case "quit": Args(t, 0); QuitRequested = true; break;
+            default: throw new ScriptError($"unknown command \"{command}\"");
+        }
+    }
+
+    private void Print(string path, object? value) => output.WriteLine($"{path} = {ValueText.Format(value)}");
+
+    private void RunFrames(int count)
+    {
+        for (int i = 0; i < count && !host.CloseRequested; i++)
+            host.RunFrame();
+    }
+
+    private void RunSeconds(double seconds)
+    {
+        double end = _runtime.Time.RealTimeSinceStart + seconds;
+        while (_runtime.Time.RealTimeSinceStart < end - 1e-9 && !host.CloseRequested)
+            host.RunFrame();
+    }
+
+    private void UntilScene(string name, double limit)
+    {
+        if (_runtime.Scenes.Catalogue.IndexOf(name) < 0)
+            throw new ScriptError($"no scene \"{name}\" in the catalogue");
+        double end = _runtime.Time.RealTimeSinceStart + limit;
+        while (_runtime.Scenes.ActiveName != name)
+        {
+            if (_runtime.Time.RealTimeSinceStart >= end - 1e-9 || host.CloseRequested)
+                throw new ScriptError($"scene \"{name}\" not reached within {Format(limit)} s (the scene is \"{_runtime.Scenes.ActiveName}\")");
+            host.RunFrame();
+        }
+    }
+
+    private void Pointer(List<string> t)
+    {
+        Args(t, 3);
+        var at = host.ReferenceToScreen(new Vector2(Number(t[2]), Number(t[3])));
+        switch (t[1])
+        {
+            case "down": PointerAt(at, true); break;
+            case "up": PointerAt(at, false); break;
+            case "move": PointerAt(at, null); break;
+            default: throw new ScriptError($"pointer takes down, move or up, not \"{t[1]}\"");
+        }
+    }
+
+    private void PointerAt(Vector2 screen, bool? down)
+    {
+        _runtime.Input.SetPointerPosition(screen);
+        if (down is { } pressed)
+            _runtime.Input.SetPointerButton(0, pressed);
+        host.RunFrame();
+    }
+
+    private void Drag(string name, float dx, float dy, int frames)
+    {
+        if (frames < 1)
+            throw new ScriptError("drag needs at least 1 frame");
+        var start = ElementCentre(name);
+        var by = host.ReferenceToScreen(new Vector2(dx, dy));
+        PointerAt(start, true);
+        for (int i = 1; i <= frames; i++)
+            PointerAt(start + by * (i / (float)frames), null);
+        PointerAt(start + by, false);
+    }
+
+    private void KeyCommand(List<string> t)
+    {
+        Args(t, 2);
+        var key = ParseKey(t[2]);
+        switch (t[1])
+        {
+            case "down": _runtime.Input.SetKey(key, true); host.RunFrame(); break;
+            case "up": _runtime.Input.SetKey(key, false); host.RunFrame(); break;
+            case "tap":
+                _runtime.Input.SetKey(key, true);
+                host.RunFrame();
+                _runtime.Input.SetKey(key, false);
+                host.RunFrame();
+                break;
+            default: throw new ScriptError($"key takes down, up or tap, not \"{t[1]}\"");
+        }
+    }
+
+    private static Key ParseKey(string name)
+    {
+        if (name.Length == 1 && char.IsAsciiDigit(name[0]))
+            return Key.Digit0 + (name[0] - '0');
+        if (Enum.TryParse<Key>(name, ignoreCase: true, out var key) && !char.IsAsciiDigit(name[0]) && key != Key.None)
+            return key;
+        throw new ScriptError($"no key named \"{name}\"");
+    }
+
+    private Vector2 ElementCentre(string name)
+    {
+        var path = ScriptPath.Resolve(_runtime, name);
+        if (path.Value is not SceneObject element)
+            throw new ScriptError($"\"{name}\" is not an object");
+        return InterfaceElements.ScreenCentre(element);
+    }
+
+    private void Call(string pathText, string[] args)
+    {
+        var dot = pathText.LastIndexOf('.');
+        if (dot < 0)
+            throw new ScriptError($"{pathText} names no operation");
+        var holder = ScriptPath.Resolve(_runtime, pathText, leaveOut: 1).Value
+            ?? throw new ScriptError($"{pathText[..dot]} is null");
+        var name = pathText[(dot + 1)..];
+        var methods = MemberStep.FindMethods(holder, name);
+        if (methods.Count == 0)
+            throw new ScriptError($"{holder.GetType().Name} has no operation \"{name}\"");
+        ScriptError? last = null;
+        foreach (var method in methods)
+        {
+            var parameters = method.GetParameters();
+            if (args.Length > parameters.Length || args.Length < parameters.Count(p => !p.IsOptional))
+                continue;
+            try
+            {
+                var values = new object?[parameters.Length];
+                for (int i = 0; i < parameters.Length; i++)
+                    values[i] = i < args.Length ? ValueText.Parse(args[i], parameters[i].ParameterType, _runtime) : parameters[i].DefaultValue;
+                var result = method.Invoke(holder, values);
+                if (method.ReturnType != typeof(void))
+                    Print(pathText, result);
+                return;
+            }
+            catch (ScriptError e)
+            {
+                last = e;
+            }
+        }
+        throw last ?? new ScriptError($"{name} takes {string.Join(" or ", methods.Select(m => m.GetParameters().Length).Distinct())} arguments, not {args.Length}");
+    }
+
+    private void Preference(List<string> t)
+    {
+        ArgsAtLeast(t, 2);
+        var store = _runtime.Preferences;
+        var key = t[2];
+        switch (t[1])
+        {
+            case "get":
+                Args(t, 2);
+                Print("pref." + key, PreferenceValue(store, key));
+                break;
+            case "set":
+                Args(t, 3);
+                if (int.TryParse(t[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int whole))
+                    store.SetInt(key, whole);
+                else if (float.TryParse(t[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number))
+                    store.SetFloat(key, number);
+                else
+                    throw new ScriptError($"\"{t[3]}\" is not a number (pref set-string stores text)");
+                break;
+            case "set-string": Args(t, 3); store.SetString(key, t[3]); break;
+            default: throw new ScriptError($"pref takes get, set or set-string, not \"{t[1]}\"");
+        }
+    }
+
+    /// <summary>The stored value in whichever type it was written: an absent key reads as the store reads it, 0.</summary>
+    private static object PreferenceValue(PreferenceStore store, string key)
+    {
+        if (!store.HasKey(key))
+            return 0;
+        if (store.GetInt(key, int.MinValue) != int.MinValue || store.GetInt(key, int.MaxValue) != int.MaxValue)
+            return store.GetInt(key);
+        if (!float.IsNaN(store.GetFloat(key, float.NaN)))
+            return store.GetFloat(key);
+        return store.GetString(key);
+    }
+
+    private static void Args(List<string> t, int count) => Args(t, count, count);
+
+    private static void Args(List<string> t, int min, int max)
+    {
+        int given = t.Count - 1;
+        if (given < min || given > max)
+            throw new ScriptError(min == max
+                ? $"{t[0]} takes {min} argument{(min == 1 ? "" : "s")}, not {given}"
+                : $"{t[0]} takes {min} to {max} arguments, not {given}");
+    }
+
+    private static void ArgsAtLeast(List<string> t, int min)
+    {
+        if (t.Count - 1 < min)
+            throw new ScriptError($"{t[0]} takes at least {min} argument{(min == 1 ? "" : "s")}");
+    }
+
+    private static int Int(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0
+            ? n
+            : throw new ScriptError($"\"{text}\" is not a whole number of 0 or more");
+
+    private static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float n) && float.IsFinite(n)
+            ? n
+            : throw new ScriptError($"\"{text}\" is not a number");
+
+    private static double Seconds(string text) =>
+        Number(text) is var s && s >= 0 ? s : throw new ScriptError($"\"{text}\" is not a number of seconds");
+
+    private static string Format(double value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,97 @@
+using Raylib_cs;
+using TightSpot.Engine;
+
+namespace TightSpot.Desktop;
+
+/// <summary>
+/// The game in a window: 1280×720 by default, resizable, vertical sync, F11 or Alt+Enter for
+/// fullscreen. Escape belongs to the game; only closing the window quits. Every raylib call of the
+/// game happens on the thread that made this host.
+/// </summary>
+internal sealed class WindowHost : GameHost
+{
+    public const string Title = "Tight Spot";
+
+    private readonly float? _frameTime;
+    private readonly InputMapper _input = new();
+    private readonly SceneRenderer _scene;
+    private readonly InterfaceRenderer _interface;
+    private string? _screenshotPath;
+
+    public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
+    {
+        _frameTime = options.FrameTime;
+        // raylib prints to standard output, which the script runner owns: only its errors get through.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new CommandLineError("cannot open a window (no display? try --headless)");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+        _scene = new SceneRenderer();
+        _interface = new InterfaceRenderer(runtime.Log);
+        if (!_scene.IsValid)
+            runtime.Log.Error("the lit shader did not compile; the scene draws with raylib's default shader");
+        UpdateScreenSize();
+    }
+
+    public override bool HasWindow => true;
+
+    public override bool CloseRequested => Raylib.WindowShouldClose();
+
+    public override void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.Delete(full);
+        _screenshotPath = full;
+        RunFrame();
+        if (!File.Exists(full))
+            throw new ScriptError($"screenshot {path} was not written");
+    }
+
+    protected override float BeginFrame()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+        UpdateScreenSize();
+        if (!ScriptedInput)
+            _input.Read(Runtime.Input, Runtime.Screen.Height);
+        return _frameTime ?? Raylib.GetFrameTime();
+    }
+
+    protected override void Draw()
+    {
+        Raylib.BeginDrawing();
+        _scene.Draw(Runtime, Runtime.Screen.Width, Runtime.Screen.Height);
+        _interface.Draw(Runtime);
+        if (_screenshotPath is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, _screenshotPath);
+            Raylib.UnloadImage(image);
+            _screenshotPath = null;
+        }
+    }
+
+    protected override void Present() => Raylib.EndDrawing();
+
+    private void UpdateScreenSize()
+    {
+        Runtime.Screen.Width = Raylib.GetScreenWidth();
+        Runtime.Screen.Height = Raylib.GetScreenHeight();
+    }
+
+    public override void Dispose()
+    {
+        _interface.Dispose();
+        _scene.Dispose();
+        Raylib.CloseWindow();
+        base.Dispose();
+    }
+}

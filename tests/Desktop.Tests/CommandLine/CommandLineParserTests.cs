@@ -1,0 +1,66 @@
+using TightSpot.Desktop;
+
+namespace TightSpot.Desktop.Tests;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void Every_option_reaches_the_launch_options()
+    {
+        var o = CommandLineParser.Parse([
+            "--scene", "hback", "--stage", "2", "--data-dir", "/tmp/x", "--headless", "--script", "-",
+            "--autopilot", "--frame-time", "0.02", "--seed", "-7", "--width", "800", "--height=600",
+            "--fullscreen", "--mute",
+        ]);
+        Assert.Equal("hback", o.Scene);
+        Assert.Equal(2, o.Stage);
+        Assert.Equal("/tmp/x", o.DataDirectory);
+        Assert.True(o.Headless && o.Autopilot && o.Fullscreen && o.Mute);
+        Assert.Equal("-", o.Script);
+        Assert.Equal(0.02f, o.FrameTime);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.False(o.ShowHelp || o.ShowVersion);
+    }
+
+    [Fact]
+    public void Nothing_given_means_a_1280_by_720_window_on_the_first_scene_with_the_frame_clock()
+    {
+        var o = CommandLineParser.Parse([]);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Stage);
+        Assert.Null(o.FrameTime);
+        Assert.False(o.Headless);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, true, false)]
+    [InlineData(new[] { "-h" }, true, false)]
+    [InlineData(new[] { "--version" }, false, true)]
+    public void Help_and_version_are_flags(string[] args, bool help, bool version)
+    {
+        var o = CommandLineParser.Parse(args);
+        Assert.Equal(help, o.ShowHelp);
+        Assert.Equal(version, o.ShowVersion);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frobnicate" }, "unknown option --frobnicate")]
+    [InlineData(new[] { "stray" }, "unexpected argument \"stray\"")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene=" }, "--scene needs a value")]
+    [InlineData(new[] { "--stage", "4" }, "--stage: 4 is outside 1..3")]
+    [InlineData(new[] { "--stage", "two" }, "--stage: \"two\" is not a whole number")]
+    [InlineData(new[] { "--frame-time", "0" }, "--frame-time: 0 must be more than 0")]
+    [InlineData(new[] { "--frame-time", "0,5" }, "--frame-time: \"0,5\" is not a number of seconds")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed: \"1.5\" is not a whole number")]
+    [InlineData(new[] { "--width", "10" }, "--width: 10 is outside")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    public void A_bad_command_line_is_refused_with_one_line_naming_what_is_wrong(string[] args, string message)
+    {
+        var error = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+        Assert.StartsWith(message, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace TightSpot.Desktop.Tests;
+
+/// <summary>Runs the built game as its own process, as a tester would, with a fresh data folder.</summary>
+internal static class GameProcess
+{
+    public sealed record Result(int ExitCode, string[] Output, string Errors);
+
+    private static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TightSpot.exe" : "TightSpot");
+
+    /// <summary>True when a window can open: a display, or xvfb-run to make one.</summary>
+    public static bool CanOpenWindow => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbRun is not null;
+
+    private static string? XvfbRun =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
+
+    /// <summary>Runs the game; a <paramref name="script"/> goes to its standard input with <c>--script -</c>.</summary>
+    public static Result Run(string arguments, string? script = null, bool windowed = false, int timeoutSeconds = 60)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("tightspot-test-").FullName;
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        var gameArgs = new List<string>();
+        if (windowed && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
+        {
+            start.FileName = XvfbRun!;
+            gameArgs.AddRange(["-a", "-s", "-screen 0 1280x720x24", Executable]);
+        }
+        else
+        {
+            start.FileName = Executable;
+        }
+        gameArgs.AddRange(["--data-dir", dataDir]);
+        if (!windowed)
+            gameArgs.Add("--headless");
+        if (script is not null)
+            gameArgs.AddRange(["--script", "-"]);
+        foreach (var a in gameArgs)
+            start.ArgumentList.Add(a);
+        foreach (var a in SplitArguments(arguments))
+            start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (script is not null)
+            process.StandardInput.Write(script);
+        process.StandardInput.Close();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {timeoutSeconds} s: {arguments}");
+        }
+        Directory.Delete(dataDir, recursive: true);
+        var lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+        return new Result(process.ExitCode, lines, errors.Result);
+    }
+
+    private static IEnumerable<string> SplitArguments(string arguments) =>
+        arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
