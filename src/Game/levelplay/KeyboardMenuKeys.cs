@@ -1,0 +1,47 @@
+using TightSpot.Engine;
+
+namespace TightSpot.Game;
+
+/// <summary>
+/// The level's panels from the keyboard or a gamepad: Escape (Start) pauses and continues;
+/// Enter (the bottom face button) takes the open panel's main action: close the tutorial,
+/// continue, go on to the next stage, or retry after a failure. Each key only presses what the
+/// panel's own button would.
+/// </summary>
+public class KeyboardMenuKeys : Behaviour
+{
+    private mainKontrol3? _level;
+
+    protected override void OnStart() =>
+        _level = Runtime.Find(Roster.Objects.LevelControl)!.GetComponent<mainKontrol3>();
+
+    protected override void OnFrame()
+    {
+        var input = Runtime.Input;
+        bool back = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start);
+        bool confirm = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
+        if (!back && !confirm)
+            return;
+
+        var level = _level!;
+        if (IsShown(level.tutorial))
+        {
+            level.tutorialKaybet();
+            return;
+        }
+        if (IsShown(level.cnv_menu))
+        {
+            if (IsShown(level.btn_devam))
+                level.devamet();
+            else if (confirm && IsShown(level.btn_sonraki))
+                level.sonraki();
+            else if (confirm && IsShown(level.btn_reklamizle))
+                level.yeniden();
+            return;
+        }
+        if (back && IsShown(level.pause))
+            level.durdur();
+    }
+
+    private static bool IsShown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
+}

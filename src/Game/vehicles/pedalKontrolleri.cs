@@ -1,0 +1,83 @@
+using TightSpot.Engine;
+
+namespace TightSpot.Game;
+
+/// <summary>
+/// The pedal relay on "0_pedallar": the one entry point of the throttle, brake and reverse
+/// buttons (and the keys), forwarding each press and release to the drive controller of the
+/// vehicle the pedals drive, chosen by its wheel count.
+/// </summary>
+public class pedalKontrolleri : Behaviour
+{
+    /// <summary>How far down each pedal button moves when the level starts, in screen units.</summary>
+    public const float PedalDrop = 44f;
+
+    private enum Pedal { Throttle, Brake, Reverse }
+
+    public SceneObject? kontrolEdilen;
+    public int tekerSayisi;
+
+    protected override void OnStart()
+    {
+        Drop(Roster.Objects.ThrottlePedal);
+        Drop(Roster.Objects.BrakePedal);
+        Drop(Roster.Objects.ReversePedal);
+    }
+
+    private void Drop(string pedalName)
+    {
+        // In canvas units, so the drop is the same at every window size.
+        var rect = Runtime.Find(pedalName)!.GetComponent<UiRect>()!;
+        rect.AnchoredPosition -= new System.Numerics.Vector2(0f, PedalDrop);
+    }
+
+    public void gazaktif() => Forward(Pedal.Throttle, true);
+    public void gazyok() => Forward(Pedal.Throttle, false);
+    public void frenaktif() => Forward(Pedal.Brake, true);
+    public void frenyok() => Forward(Pedal.Brake, false);
+    public void geriaktif() => Forward(Pedal.Reverse, true);
+    public void geriyok() => Forward(Pedal.Reverse, false);
+
+    public void kontrolEdilenAraciBelirle() { }
+
+    /// <summary>Whether the driven vehicle's reverse is engaged, by the same routing as the pedals.</summary>
+    internal bool ReverseHeld()
+    {
+        if (tekerSayisi == 18)
+            return kontrolEdilen!.GetComponent<aracKontrol_18teker>()!.geridurum;
+        if (tekerSayisi == 10)
+            return kontrolEdilen!.GetComponent<aracKontrol_10teker>()!.geridurum;
+        if (tekerSayisi == 4)
+            return kontrolEdilen!.GetComponent<aracKontrol_4teker>()!.geridurum;
+        return false;
+    }
+
+    private void Forward(Pedal pedal, bool held)
+    {
+        if (tekerSayisi == 18)
+        {
+            var c = kontrolEdilen!.GetComponent<aracKontrol_18teker>()!;
+            Set(pedal, held, ref c.gazdurum, ref c.frendurum, ref c.geridurum);
+        }
+        if (tekerSayisi == 10)
+        {
+            var c = kontrolEdilen!.GetComponent<aracKontrol_10teker>()!;
+            Set(pedal, held, ref c.gazdurum, ref c.frendurum, ref c.geridurum);
+        }
+        if (tekerSayisi == 4)
+        {
+            var c = kontrolEdilen!.GetComponent<aracKontrol_4teker>()!;
+            Set(pedal, held, ref c.gazdurum, ref c.frendurum, ref c.geridurum);
+        }
+    }
+
+    private static void Set(Pedal pedal, bool held, ref bool throttle, ref bool brake, ref bool reverse)
+    {
+        switch (pedal)
+        {
+            case Pedal.Throttle: throttle = held; break;
+            case Pedal.Brake: brake = held; break;
+            default: reverse = held; break;
+        }
+    }
+}
