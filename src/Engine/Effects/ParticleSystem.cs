@@ -79,7 +79,7 @@ public sealed class ParticleSystem : Behaviour
     protected internal override void OnFrame() => Simulate(Runtime.Time.ScaledFrameTime);
 
     /// <summary>Advances the particles by <paramref name="seconds"/> of game time and emits what is due.</summary>
-    internal void Simulate(float seconds)
+    private void Simulate(float seconds)
     {
         if (seconds <= 0f)
             return;

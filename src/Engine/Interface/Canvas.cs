@@ -55,8 +55,22 @@ public sealed class Canvas : Component
 
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
 
-    /// <summary>True when the canvas and its object are on: only then is anything of it drawn or hit.</summary>
-    public bool IsShown => Enabled && Owner.ActiveInHierarchy && !Owner.IsRemoved;
+    /// <summary>
+    /// True when the canvas, its object and every canvas above it are on: only then is anything
+    /// of it drawn or hit. A canvas inside a switched-off one goes dark with it.
+    /// </summary>
+    public bool IsShown
+    {
+        get
+        {
+            if (Owner.IsRemoved || !Owner.ActiveInHierarchy)
+                return false;
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (t.Owner.GetComponent<Canvas>() is { Enabled: false })
+                    return false;
+            return true;
+        }
+    }
 
     /// <summary>The canvas as the parent of its top elements: a rectangle over the window, pivot at its centre.</summary>
     internal UiPlacement RootPlacement

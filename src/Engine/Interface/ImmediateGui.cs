@@ -56,7 +56,7 @@ public sealed class ImmediateGui
     public float VerticalSlider(Rect rect, float value, float top, float bottom)
     {
         int id = Claim(rect);
-        if ((_down || _held) && _activeId == id && rect.Height != 0f)
+        if (_held && _activeId == id && rect.Height != 0f)
             value = top + (bottom - top) * Math.Clamp((_pointer.Y - rect.Y) / rect.Height, 0f, 1f);
         value = Math.Clamp(value, MathF.Min(top, bottom), MathF.Max(top, bottom));
         float fromTop = top == bottom ? 0f : (value - top) / (bottom - top);

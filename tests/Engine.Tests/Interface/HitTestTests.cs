@@ -16,6 +16,12 @@ public class HitTestTests
         ["group lets the pointer through"] = (_, panel, _) => panel.AddComponent<UiGroup>().BlocksPointer = false,
         ["canvas disabled"] = (_, _, canvas) => canvas.Enabled = false,
         ["canvas object inactive"] = (_, _, canvas) => canvas.Owner.SetActive(false),
+        ["canvas above disabled"] = (_, panel, canvas) =>
+        {
+            var inner = panel.AddComponent<Canvas>();
+            inner.SortOrder = 2;
+            canvas.Enabled = false;
+        },
         ["destroyed"] = (front, _, _) => front.Owner.Destroy(),
     };
 
@@ -114,5 +120,7 @@ public class HitTestTests
         Assert.Equal("page", runtime.NameAt(640 + 300, 360 - 150));
         Assert.Null(runtime.NameAt(640 + 330, 360));
         Assert.Null(runtime.NameAt(640, 360 + 170));
+        Assert.True(rect.ContainsScreenPoint(new Vector2(640 - 300, 360 + 150)));
+        Assert.False(rect.ContainsScreenPoint(new Vector2(640 + 330, 360)));
     }
 }

@@ -1,0 +1,37 @@
+using TightSpot.Engine;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// Collects the placed parts of everything that never moves or hides and draws them as a few
+/// merged meshes: a course of a hundred props then costs a handful of draws.
+/// </summary>
+internal sealed class StaticArtBatch(Runtime runtime, SceneObject parent, string name)
+{
+    private readonly List<MeshPart> _parts = new();
+    private int _vertices;
+    private int _meshes;
+
+    /// <summary>Adds one prop's parts; a prop never straddles two meshes.</summary>
+    public void Add(IReadOnlyList<MeshPart> prop)
+    {
+        int vertices = 0;
+        foreach (var part in prop)
+            vertices += part.Mesh.VertexCount;
+        if (_vertices + vertices > Mesh.MaxVertices)
+            Finish();
+        _parts.AddRange(prop);
+        _vertices += vertices;
+    }
+
+    /// <summary>Draws what is still collected.</summary>
+    public void Finish()
+    {
+        if (_parts.Count == 0)
+            return;
+        var owner = runtime.CreateObject($"{name}_{++_meshes}", parent);
+        ArtKit.Draw(owner, MeshBuilder.Merge(_parts, name));
+        _parts.Clear();
+        _vertices = 0;
+    }
+}

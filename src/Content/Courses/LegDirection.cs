@@ -1,0 +1,7 @@
+namespace TightSpot.Content;
+
+public enum LegDirection
+{
+    Forward,
+    Reverse,
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// The level clock (top centre), the pause button (top right), the stage label (top left) and
+/// the start countdown (middle of the screen).
+/// </summary>
+internal static class ClockDisplays
+{
+    /// <summary>
+    /// "0_Canvas_zaman" carries the level timer. "Canvas_zaman", the clock face inside it, is what
+    /// the countdown switches on: it carries a timer of its own that is switched off, so the
+    /// countdown's switch lands harmlessly and the level has exactly one clock that can run out.
+    /// </summary>
+    public static (zaman Timer, UiImage Backdrop) Clock(Runtime runtime)
+    {
+        var canvas = UiKit.Canvas(runtime, Roster.Objects.LevelTimerCanvas, sortOrder: 12);
+        var timer = canvas.AddComponent<zaman>();
+        var face = UiKit.Frame(runtime, Roster.Objects.CountdownTimer, canvas, UiKit.TopCentre, new Vector2(0f, -46f), new Vector2(210f, 64f));
+        face.AddComponent<zaman>().Enabled = false;
+
+        var backdrop = UiKit.Panel(runtime, "saat_zemini", face, UiKit.Centre, Vector2.Zero, new Vector2(210f, 64f), Color.White, GameSprites.ClockNormal);
+        backdrop.RaycastTarget = false;
+        timer.zaman_text = UiKit.Label(runtime, "saat_yazisi", backdrop.Owner, UiKit.Centre, new Vector2(0f, -2f), new Vector2(200f, 56f),
+            "--:--", 44f, Palette.Ink);
+        return (timer, backdrop);
+    }
+
+    public static UiButton PauseButton(Runtime runtime)
+    {
+        var canvas = UiKit.Canvas(runtime, Roster.Objects.PauseCanvas, sortOrder: 12);
+        var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Neutral, "II", 30f);
+        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk);
+        return button;
+    }
+
+    public static void StageLabel(Runtime runtime, string vehicleName, UiText clock)
+    {
+        var canvas = UiKit.Canvas(runtime, "0_Canvas_asama", sortOrder: 11);
+        var plate = UiKit.Panel(runtime, "asama_zemini", canvas, UiKit.TopLeft, new Vector2(150f, -46f), new Vector2(260f, 64f), Color.White, GameSprites.Glass);
+        plate.RaycastTarget = false;
+        UiKit.Label(runtime, "arac_adi", plate.Owner, UiKit.Centre, new Vector2(0f, 13f), new Vector2(240f, 24f), vehicleName, 18f, Palette.Gold);
+        var stage = UiKit.Label(runtime, "asama_yazisi", plate.Owner, UiKit.Centre, new Vector2(0f, -12f), new Vector2(240f, 30f), "", 26f, Palette.Ink);
+        var label = plate.Owner.AddComponent<StageLabel>();
+        (label.Text, label.Clock) = (stage, clock);
+    }
+
+    /// <summary>The countdown's big digits over a dark disc, the backdrop "gerisayim_zemin".</summary>
+    public static gerisayim Countdown(Runtime runtime)
+    {
+        var canvas = UiKit.Canvas(runtime, "0_Canvas_gerisayim", sortOrder: 20);
+        var countdown = canvas.AddComponent<gerisayim>();
+        var beeper = canvas.AddComponent<AudioSource>();
+        beeper.Volume = 0.6f;
+        countdown.beep1 = runtime.Clips.Load(SoundNames.Beep);
+        countdown.beep3 = runtime.Clips.Load(SoundNames.StartBeep);
+
+        var backdrop = UiKit.Panel(runtime, Roster.Objects.CountdownBackdrop, canvas, UiKit.Centre, new Vector2(0f, 150f), new Vector2(230f, 230f), Color.White, GameSprites.Disc);
+        backdrop.RaycastTarget = false;
+        UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(200f, 24f), "GET READY", 19f, Palette.Gold);
+        countdown.zaman_text = UiKit.Label(runtime, "gerisayim_yazisi", canvas, UiKit.Centre, new Vector2(0f, 138f), new Vector2(300f, 140f), "", 110f, Palette.Ink);
+        return countdown;
+    }
+}

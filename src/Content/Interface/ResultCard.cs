@@ -1,0 +1,60 @@
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// Titles the result card by the button the level controller left showing: the pause, success
+/// and failure panels share one card and differ only in that button. It sits on an object that
+/// is always on, so the title is written in the very frame the card opens.
+/// </summary>
+internal sealed class ResultCard : Behaviour
+{
+    private SceneObject? _card;
+    private UiText? _title;
+    private UiText? _subtitle;
+    private SceneObject? _continue;
+    private SceneObject? _next;
+    private SceneObject? _video;
+    private mainKontrol3? _level;
+    private zaman? _timer;
+    private SceneObject? _shownFor;
+
+    public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video) =>
+        (_card, _title, _subtitle, _continue, _next, _video) = (card, title, subtitle, resume, next, video);
+
+    protected override void OnStart()
+    {
+        _level = Runtime.Find(Roster.Objects.LevelControl)?.GetComponent<mainKontrol3>();
+        _timer = Runtime.Find(Roster.Objects.LevelTimerCanvas)?.GetComponent<zaman>();
+    }
+
+    // After the frame's buttons and triggers have opened or closed the panel, before it is drawn.
+    protected override void OnAfterFrame()
+    {
+        var shown = !_card!.ActiveInHierarchy ? null
+            : _next!.ActiveSelf ? _next : _video!.ActiveSelf ? _video : _continue!.ActiveSelf ? _continue : null;
+        // Written once per opening of the card, not every frame.
+        if (shown == _shownFor)
+            return;
+        _shownFor = shown;
+        if (shown == _next)
+            Show("PARKED!", $"Stage {_level?.basardino} done with {Clock(_timer?.totalTime ?? 0f)} to spare");
+        else if (shown == _video)
+            Show("TIME'S UP", "The clock ran out. Try the stage again.");
+        else if (shown == _continue)
+            Show("PAUSED", "The clock stands still until you go on.");
+    }
+
+    private void Show(string title, string subtitle)
+    {
+        _title!.Text = title;
+        _subtitle!.Text = subtitle;
+    }
+
+    private static string Clock(float seconds)
+    {
+        int whole = Math.Max(0, (int)MathF.Round(seconds));
+        return $"{whole / 60:00}:{whole % 60:00}";
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// The result menu "0_Canvas_basari": a black backdrop, a card whose title says what happened,
+/// one main button in the middle (continue, next or watch-video: the level controller shows one
+/// at a time), retry and main menu under it, and the "unlocked" notice above.
+/// </summary>
+internal static class ResultMenu
+{
+    public sealed record Parts(SceneObject Canvas, SceneObject Backdrop, UiButton Continue, UiButton WatchVideo, UiButton Next,
+        UiButton Retry, UiButton MainMenu, SceneObject Unlocked);
+
+    /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
+
+    private static readonly Vector2 CardSize = new(580f, 400f);
+    private static readonly Vector2 MainButtonSize = new(400f, 84f);
+
+    public static Parts Build(Runtime runtime, string nextVehicleName, SceneObject titler)
+    {
+        var canvas = UiKit.Canvas(runtime, Roster.Objects.ResultMenuCanvas, sortOrder: 30);
+        var backdrop = UiKit.Cover(runtime, "siyahzemin", canvas, Palette.Dim);
+
+        var card = UiKit.Panel(runtime, "sonuc_karti", canvas, UiKit.Centre, new Vector2(0f, -10f), CardSize, Color.White, GameSprites.Card);
+        var title = UiKit.Label(runtime, "baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -62f), new Vector2(540f, 70f), "", 56f, Palette.Ink);
+        var subtitle = UiKit.Label(runtime, "alt_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -118f), new Vector2(540f, 30f), "", 22f, Palette.SoftInk);
+
+        var resume = MainButton(runtime, card.Owner, "btn_devam", Palette.Go, "CONTINUE", "Enter / Esc");
+        var next = MainButton(runtime, card.Owner, "btn_sonraki", Palette.Go, "NEXT", "Enter");
+        // Rewarded videos come with the ads; until then the button is shown greyed out.
+        var video = MainButton(runtime, card.Owner, "btn_reklamizle", Palette.Gold, "WATCH VIDEO  +45 s", "");
+        video.Interactable = false;
+
+        var retry = UiKit.Button(runtime, "btn_yeniden", card.Owner, UiKit.Centre, new Vector2(-102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "RETRY", 24f);
+        var menu = UiKit.Button(runtime, "btn_anamenu", card.Owner, UiKit.Centre, new Vector2(102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "MENU", 24f);
+
+        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 236f), new Vector2(580f, 64f), Palette.Gold, GameSprites.Button);
+        UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
+            $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
+
+        titler.AddComponent<ResultCard>().Set(card.Owner, title, subtitle, resume.Owner, next.Owner, video.Owner);
+        return new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner);
+    }
+
+    private static UiButton MainButton(Runtime runtime, SceneObject card, string name, Color colour, string text, string keys)
+    {
+        var button = UiKit.Button(runtime, name, card, UiKit.Centre, new Vector2(0f, -12f), MainButtonSize, colour, text, 32f);
+        if (keys.Length > 0)
+            UiKit.Label(runtime, name + "_tus", button.Owner, UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(300f, 18f), keys, 14f, Palette.Ink);
+        return button;
+    }
+}

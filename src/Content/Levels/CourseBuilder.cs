@@ -1,0 +1,174 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// Turns a course into scene objects: ground, obstacles that cost time, the four stage barriers,
+/// each stage's bay with its success trigger and marker, warning objects, painted lines and
+/// scenery. Everything that never moves or hides is drawn through a few merged meshes.
+/// </summary>
+internal sealed class CourseBuilder(Runtime runtime, ArtKit art)
+{
+    private static readonly Color Paint = new(0.95f, 0.95f, 0.92f);
+    private static readonly Color BayPaint = new(1f, 0.8f, 0.16f);
+    private static readonly Color BeaconGreen = new(0.3f, 1f, 0.45f, 0.3f);
+
+    public Dictionary<string, SceneObject> Barriers { get; } = new();
+
+    public List<basardi3> Triggers { get; } = new();
+
+    public void Build(Course course)
+    {
+        var root = runtime.CreateObject("parkur");
+        Ground(course, root);
+        var props = new StaticArtBatch(runtime, root, "parkur_cizimi");
+        for (int i = 0; i < course.Obstacles.Count; i++)
+            Obstacle(course.Obstacles[i], $"engel_{i}", root, props, i, warns: false);
+        for (int i = 0; i < course.Warnings.Count; i++)
+            Obstacle(course.Warnings[i], $"uyari_{i}", root, props, i, warns: true);
+        foreach (var (name, barrier) in course.Barriers)
+            Barriers[name] = StageBarrier(name, barrier, root);
+        var paint = new StaticArtBatch(runtime, root, "cizgiler");
+        foreach (var marking in course.Markings)
+            paint.Add([Line(marking.From, marking.To, marking.Width, Paint)]);
+        foreach (var bay in course.Bays)
+            Bay(bay, root, paint);
+        paint.Finish();
+        for (int i = 0; i < course.Scenery.Count; i++)
+        {
+            var item = course.Scenery[i];
+            props.Add(Placed(PropModels.Scenery(item.Kind, item.Size, i), item.Position, item.Yaw));
+        }
+        props.Finish();
+    }
+
+    private void Ground(Course course, SceneObject root)
+    {
+        var grass = runtime.CreateObject("cimen", root);
+        grass.Transform.LocalPosition = new Vector3(course.GroundCentre.X, -0.02f, course.GroundCentre.Y);
+        ArtKit.Draw(grass, MeshBuilder.Plane(500f, 500f, 4, 4),
+            new Material(Color.White, mainTexture: GroundTextures.Speckle("cimen", new Color(0.33f, 0.55f, 0.24f), 0.12f, 7)) { MainTextureScale = new Vector2(120f, 120f) });
+
+        var asphalt = runtime.CreateObject("asfalt", root);
+        asphalt.Transform.LocalPosition = new Vector3(course.GroundCentre.X, 0f, course.GroundCentre.Y);
+        ArtKit.Draw(asphalt, MeshBuilder.Plane(course.GroundSize.X, course.GroundSize.Y, 4, 4),
+            new Material(Color.White, mainTexture: GroundTextures.Speckle("asfalt", new Color(0.3f, 0.31f, 0.33f), 0.1f, 11))
+            { MainTextureScale = course.GroundSize / 3f });
+
+        // One slab under everything: the wheels' rays and anything knocked loose land on it.
+        var slab = runtime.CreateObject("zemin_govdesi", root);
+        slab.Transform.LocalPosition = new Vector3(course.GroundCentre.X, -0.5f, course.GroundCentre.Y);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(500f, 1f, 500f);
+    }
+
+    private void Obstacle(CourseObstacle obstacle, string name, SceneObject root, StaticArtBatch props, int index, bool warns)
+    {
+        var thing = runtime.CreateObject(name, root);
+        Stand(thing, obstacle.Position, obstacle.Yaw);
+        Solid(thing, obstacle.Kind, obstacle.Size);
+        // A warning object is an obstacle whose penalty is switched off: touching it only warns.
+        var penalty = thing.AddComponent<carpismalar>();
+        if (warns)
+        {
+            penalty.Enabled = false;
+            thing.AddComponent<uyarises>();
+        }
+        props.Add(Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
+    }
+
+    private SceneObject StageBarrier(string name, CourseObstacle barrier, SceneObject root)
+    {
+        var thing = runtime.CreateObject(name, root);
+        Stand(thing, barrier.Position, barrier.Yaw);
+        Solid(thing, barrier.Kind, barrier.Size);
+        thing.AddComponent<carpismalar>();
+        // Drawn by itself: the level controller shows and hides it with the stage.
+        ArtKit.Draw(thing, art.Model(PropModels.Obstacle(barrier.Kind, barrier.Size, 0), name));
+        return thing;
+    }
+
+    private void Bay(CourseBay bay, SceneObject root, StaticArtBatch paint)
+    {
+        var frame = ArtKit.Standing(bay.Position, bay.Yaw);
+        float halfWidth = bay.Size.X / 2f, halfLength = bay.Size.Y / 2f;
+        Vector2 Ground(float x, float z)
+        {
+            var world = Vector3.Transform(new Vector3(x, 0f, z), frame);
+            return new Vector2(world.X, world.Z);
+        }
+        paint.Add([Line(Ground(-halfWidth, -halfLength), Ground(-halfWidth, halfLength), 0.15f, BayPaint)]);
+        paint.Add([Line(Ground(halfWidth, -halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
+        paint.Add([Line(Ground(-halfWidth, halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
+
+        string triggerName = bay.Stage switch
+        {
+            1 => Roster.Objects.SuccessTrigger1,
+            2 => Roster.Objects.SuccessTrigger2,
+            _ => "basari_kontrol_3",
+        };
+        var trigger = runtime.CreateObject(triggerName, root);
+        trigger.Transform.LocalPosition = bay.ToWorld(bay.TriggerCentre);
+        trigger.Transform.LocalEulerAngles = new Vector3(0f, bay.Yaw, 0f);
+        var volume = trigger.AddComponent<BoxCollider>();
+        volume.Size = bay.TriggerSize;
+        volume.IsTrigger = true;
+        var success = trigger.AddComponent<basardi3>();
+        success.asamaNo = bay.Stage;
+        Triggers.Add(success);
+
+        Marker(bay, root);
+    }
+
+    /// <summary>A tall glowing column over the bay with a turning arrow: seen from across the lot.</summary>
+    private void Marker(CourseBay bay, SceneObject root)
+    {
+        string name = bay.Stage switch { 1 => Roster.Objects.StageMarker1, 2 => Roster.Objects.StageMarker2, _ => Roster.Objects.StageMarker3 };
+        var marker = runtime.CreateObject(name, root);
+        marker.Transform.LocalPosition = bay.Position;
+
+        var column = runtime.CreateObject("isik_sutunu", marker);
+        column.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
+        ArtKit.Draw(column, MeshBuilder.Cylinder(Math.Min(bay.Size.X, bay.Size.Y) * 0.42f, 12f, 20),
+            new Material(BeaconGreen, MaterialLook.UnlitTransparent)).CastsShadow = false;
+
+        var arrow = runtime.CreateObject("ok", marker);
+        arrow.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
+        ArtKit.Draw(arrow, art.Model(
+        [
+            new ModelPart(ModelShape.Cone, new Vector3(0f, 0f, 0f), new Vector3(1.1f, 1.2f, 1.1f), Palette.Gold, new Vector3(180f, 0f, 0f)),
+            new ModelPart(ModelShape.Box, new Vector3(0f, 0.95f, 0f), new Vector3(0.42f, 0.9f, 0.42f), Palette.Gold),
+        ], name));
+        arrow.AddComponent<MarkerSpin>();
+    }
+
+    private List<MeshPart> Placed(List<ModelPart> parts, Vector3 position, float yaw)
+    {
+        var frame = ArtKit.Standing(position, yaw);
+        return parts.ConvertAll(p => art.Place(p, frame));
+    }
+
+    private MeshPart Line(Vector2 from, Vector2 to, float width, Color colour)
+    {
+        var along = to - from;
+        float yaw = MathF.Atan2(along.X, along.Y) * Rotations.RadiansToDegrees;
+        var middle = (from + to) / 2f;
+        return art.Place(new ModelPart(ModelShape.Box, Vector3.Zero, new Vector3(width, 0.01f, along.Length()), colour),
+            ArtKit.Standing(new Vector3(middle.X, 0.012f, middle.Y), yaw));
+    }
+
+    private static void Stand(SceneObject thing, Vector3 position, float yaw)
+    {
+        thing.Transform.LocalPosition = position;
+        thing.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+    }
+
+    /// <summary>The collision shape: a box over the footprint; a cone's is kept to its middle, where a bumper meets it.</summary>
+    private static void Solid(SceneObject thing, ObstacleKind kind, Vector3 size)
+    {
+        var box = thing.AddComponent<BoxCollider>();
+        box.Size = kind == ObstacleKind.Cone ? new Vector3(size.X * 0.7f, size.Y, size.Z * 0.7f) : size;
+        box.Center = new Vector3(0f, box.Size.Y / 2f, 0f);
+    }
+}

@@ -1,0 +1,16 @@
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// The game's own scenes in build-index order: the main menu first, then one level per vehicle
+/// in roster order, each made by the level template from its vehicle set-up and course.
+/// </summary>
+public static class LevelScenes
+{
+    /// <summary>Adds the game's scenes to <paramref name="catalogue"/>, ahead of any tool scenes added after.</summary>
+    public static SceneCatalogue AddTo(SceneCatalogue catalogue) => catalogue
+        .Add(Roster.Scenes.MainMenu, MainMenuPlaceholder.Build)
+        .Add(Hatchback.Setup.Id, LevelTemplate.Builder(Hatchback.Setup));
+}

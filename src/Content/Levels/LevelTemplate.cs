@@ -1,0 +1,122 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// The one builder of every level scene: the course, the vehicle, the level controller with its
+/// panels and buttons, the driving controls, the clocks, the camera, the hit effect and the
+/// light. Levels differ only in the vehicle set-up and the course they are given.
+/// </summary>
+public static class LevelTemplate
+{
+    /// <summary>A scene builder for a vehicle; its course file is read each time the level loads.</summary>
+    public static Action<Runtime> Builder(VehicleSetup vehicle) =>
+        runtime => Build(runtime, vehicle, CourseLoader.Load(CourseLoader.CourseFile(vehicle.Id)));
+
+    public static void Build(Runtime runtime, VehicleSetup vehicle, Course course)
+    {
+        if (course.Vehicle != vehicle.Id)
+            throw new ArgumentException($"the course is for \"{course.Vehicle}\", not for \"{vehicle.Id}\"", nameof(course));
+        var roster = Roster.ById(vehicle.Id) ?? throw new ArgumentException($"\"{vehicle.Id}\" is not a vehicle of the roster", nameof(vehicle));
+        var art = new ArtKit();
+        GameSprites.RegisterAll(runtime.Sprites);
+        Light(runtime);
+
+        var control = runtime.CreateObject(Roster.Objects.LevelControl);
+        var level = control.AddComponent<mainKontrol3>();
+        control.AddComponent<AudioSource>();
+        control.AddComponent<KeyboardDriving>();
+        control.AddComponent<KeyboardMenuKeys>();
+        // With no stage stored the level plays as stage 1: its time limit too.
+        level.sure = StageTable.TimeLimit(vehicle.Id, 1) ?? 0f;
+
+        // Before the countdown: the camera's start must not undo the countdown's first smoothing.
+        var follow = Camera(runtime);
+
+        var course3d = new CourseBuilder(runtime, art);
+        course3d.Build(course);
+        (level.engel1a, level.engel1b, level.engel2a, level.engel2b) =
+            (course3d.Barriers["engel1a"], course3d.Barriers["engel1b"], course3d.Barriers["engel2a"], course3d.Barriers["engel2b"]);
+        // Scene state of the barriers is stage 1's: the retry rule then reads every stage right.
+        level.engel1a.SetActive(false);
+        level.engel2a.SetActive(false);
+
+        level.pedallar = DrivingControls.Pedals(runtime);
+        DrivingControls.Wheel(runtime);
+        var (timer, clockBackdrop) = ClockDisplays.Clock(runtime);
+        level.zemin = clockBackdrop.Owner;
+        level.normalzemin = GameSprites.ClockNormal;
+        level.kirmizizemin = GameSprites.ClockRed;
+        ClockDisplays.PauseButton(runtime).Click += level.durdur;
+        ClockDisplays.StageLabel(runtime, DisplayName(vehicle.Id), timer.zaman_text!);
+        ClockDisplays.Countdown(runtime);
+
+        var menu = ResultMenu.Build(runtime, roster.Next is { } next ? DisplayName(next) : "NONE: ALL DONE", control);
+        (level.cnv_menu, level.siyahzemin) = (menu.Canvas, menu.Backdrop);
+        (level.btn_devam, level.btn_reklamizle, level.btn_sonraki) = (menu.Continue.Owner, menu.WatchVideo.Owner, menu.Next.Owner);
+        timer.cnv_menu = menu.Canvas;
+        menu.Continue.Click += level.devamet;
+        menu.Next.Click += level.sonraki;
+        menu.Retry.Click += level.yeniden;
+        menu.MainMenu.Click += level.anaMenuyeGit;
+        foreach (var trigger in course3d.Triggers)
+            trigger.unlocked = menu.Unlocked;
+
+        if (vehicle.Id == Roster.Scenes.Hatchback)
+        {
+            var (overlay, close) = TutorialOverlay.Build(runtime);
+            level.tutorial = overlay;
+            close.Click += level.tutorialKaybet;
+        }
+
+        var car = VehicleBuilder.Build(runtime, art, vehicle);
+        follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
+        HitEffect.Build(runtime);
+        control.AddComponent<StageMarkers>();
+    }
+
+    /// <summary>
+    /// The level camera on "arabaKam": the level camera behaviour alone, so the countdown's
+    /// smoothing goes to it and the camera creeps in behind the car during the count.
+    /// </summary>
+    private static DriftCamera_normal Camera(Runtime runtime)
+    {
+        var cameraObject = runtime.CreateObject(Roster.Objects.Camera);
+        var follow = cameraObject.AddComponent<DriftCamera_normal>();
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 700f;
+        camera.ClearColor = new Color(0.56f, 0.74f, 0.92f);
+        // Created after the level controller, so it starts after the vehicle stands at its stage.
+        cameraObject.AddComponent<LevelCameraOpening>();
+        return follow;
+    }
+
+    private static void Light(Runtime runtime)
+    {
+        var settings = runtime.RenderSettings;
+        settings.AmbientColor = new Color(0.5f, 0.53f, 0.58f);
+        settings.FogColor = new Color(0.74f, 0.82f, 0.9f);
+        settings.FogDensity = 0.0045f;
+        var sun = runtime.CreateObject("gunes");
+        sun.Transform.LocalRotation = Rotations.Euler(52f, 35f, 0f);
+        sun.AddComponent<DirectionalLight>().Intensity = 1.05f;
+    }
+
+    private static string DisplayName(string vehicleId) => vehicleId switch
+    {
+        "hback" => "HATCHBACK",
+        "minibus" => "MINIBUS",
+        "minikamyon" => "MINI TRUCK",
+        "pickup" => "PICKUP",
+        "sedan" => "SEDAN",
+        "klasik" => "CLASSIC",
+        "midibus" => "MIDIBUS",
+        "kamyon" => "TRUCK",
+        "tir" => "TRACTOR UNIT",
+        "kasalitir" => "BOX TRAILER RIG",
+        _ => "BOX TRUCK",
+    };
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// A player vehicle as a level needs it: its physics (mass, centre of mass, body boxes, wheels),
+/// where the camera rides and looks, and the model made in code. Positions are in the vehicle's
+/// own frame, whose origin is the point the level controller's start poses place: the middle of
+/// the footprint, <see cref="GroundClearance"/> above the ground when the car stands at rest.
+/// </summary>
+public sealed record VehicleSetup
+{
+    public required string Id { get; init; }
+
+    public required bilesenler.AracTuru Kind { get; init; }
+
+    public required float Mass { get; init; }
+
+    public required Vector3 CentreOfMass { get; init; }
+
+    public float Drag { get; init; } = 0.05f;
+
+    public float AngularDrag { get; init; } = 0.5f;
+
+    /// <summary>The solid boxes of the body (middle, size); they carry the vehicle's tag into triggers.</summary>
+    public required IReadOnlyList<(Vector3 Centre, Vector3 Size)> BodyBoxes { get; init; }
+
+    public required WheelSetup Wheel { get; init; }
+
+    /// <summary>Where each suspension hangs: front left, front right, then the rear wheels left before right.</summary>
+    public required IReadOnlyList<Vector3> WheelPositions { get; init; }
+
+    /// <summary>The height of the frame's origin above flat ground at rest.</summary>
+    public required float GroundClearance { get; init; }
+
+    /// <summary>The frame in which the steering wheel's camera anchor table is written.</summary>
+    public required Vector3 CameraFrame { get; init; }
+
+    /// <summary>The point the level camera keeps aimed at.</summary>
+    public required Vector3 LookPoint { get; init; }
+
+    /// <summary>Where the side view's camera rides; it looks at the vehicle's middle.</summary>
+    public required Vector3 SideView { get; init; }
+
+    public required IReadOnlyList<ModelPart> Body { get; init; }
+
+    /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror.</summary>
+    public required IReadOnlyList<ModelPart> WheelModel { get; init; }
+
+    /// <summary>The middle of the rear axle, the point a route traces.</summary>
+    public Vector3 RearAxle => (WheelPositions[^2] + WheelPositions[^1]) / 2f;
+
+    public float Wheelbase => (WheelPositions[0].Z + WheelPositions[1].Z) / 2f - RearAxle.Z;
+}

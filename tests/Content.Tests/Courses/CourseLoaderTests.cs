@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+
+namespace TightSpot.Content.Tests;
+
+public class CourseLoaderTests
+{
+    private static readonly string ShippedFile = CourseLoader.CourseFile("hback");
+
+    private static JsonNode Shipped() => JsonNode.Parse(File.ReadAllText(ShippedFile))!;
+
+    /// <summary>A fault planted in the shipped course, the element the error must name, and a word of its reason.</summary>
+    public static TheoryData<string, Action<JsonNode>, string, string> Faults() => new()
+    {
+        { "negative size", c => c["obstacles"]![3]!["size"]![1] = -0.5, "obstacles[3].size", "positive numbers" },
+        { "size of two numbers", c => c["obstacles"]![0]!["size"] = new JsonArray(1, 2), "obstacles[0].size", "array of 3" },
+        { "unknown obstacle kind", c => c["obstacles"]![0]!["kind"] = "pyramid", "obstacles[0].kind", "\"pyramid\" is not one of" },
+        { "yaw as text", c => c["obstacles"]![1]!["yaw"] = "ninety", "obstacles[1].yaw", "must be a number" },
+        { "misspelt property", c => c["obstacles"]![2]!.AsObject().Add("colour", "red"), "obstacles[2].colour", "not a known property" },
+        { "misspelt section", c => c.AsObject().Add("obstacle", new JsonArray()), "obstacle", "not a known property" },
+        { "missing ground", c => c.AsObject().Remove("ground"), "ground", "is missing" },
+        { "missing barrier", c => c["barriers"]!.AsObject().Remove("engel2b"), "barriers.engel2b", "is missing" },
+        { "fifth barrier", c => c["barriers"]!.AsObject().Add("engel3a", c["barriers"]!["engel1a"]!.DeepClone()), "barriers.engel3a", "not a stage barrier" },
+        { "two bays for one stage", c => c["bays"]![1]!["stage"] = 1, "bays[1].stage", "stage 1 is given twice" },
+        { "stage out of range", c => c["bays"]![0]!["stage"] = 4, "bays[0].stage", "must be 1, 2 or 3" },
+        { "no bay for stage 3", c => c["bays"]!.AsArray().RemoveAt(2), "bays", "no bay for stage 3" },
+        { "trigger beyond the bay", c => c["bays"]![0]!["trigger"]!["centre"] = new JsonArray(0, 0.8, 3.5), "bays[0].trigger", "within the bay" },
+        { "no route for stage 2", c => c["routes"]!.AsArray().RemoveAt(1), "routes", "no route for stage 2" },
+        { "route without legs", c => c["routes"]![0]!["legs"] = new JsonArray(), "routes[0].legs", "at least one leg" },
+        { "leg without points", c => c["routes"]![2]!["legs"]![0]!["points"] = new JsonArray(), "routes[2].legs[0].points", "at least one point" },
+        { "unknown direction", c => c["routes"]![0]!["legs"]![0]!["direction"] = "sideways", "routes[0].legs[0].direction", "not one of" },
+        { "zero speed", c => c["routes"]![1]!["legs"]![0]!["speed"] = 0, "routes[1].legs[0].speed", "greater than 0" },
+        { "route ending short of its bay", c => c["routes"]![2]!["legs"]![1]!["points"]!.AsArray().RemoveAt(c["routes"]![2]!["legs"]![1]!["points"]!.AsArray().Count - 1),
+            "routes[2].legs[1].points", "must end inside the bay of stage 3" },
+        { "marking of no length", c => c["markings"]![0]!["to"] = c["markings"]![0]!["from"]!.DeepClone(), "markings[0]", "two different points" },
+        { "empty vehicle id", c => c["vehicle"] = "", "vehicle", "must not be empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_malformed_course_fails_naming_file_element_and_reason(string fault, Action<JsonNode> plant, string element, string reason)
+    {
+        var course = Shipped();
+        plant(course);
+
+        var error = Assert.Throws<CourseFormatException>(() => CourseLoader.Parse(course.ToJsonString(), "levels/broken.json"));
+
+        Assert.True(element == error.Element, $"{fault}: named {error.Element}, expected {element} ({error.Reason})");
+        Assert.Contains(reason, error.Reason);
+        Assert.StartsWith($"levels/broken.json: {element}: ", error.Message);
+    }
+
+    [Fact]
+    public void Broken_json_names_the_line_it_breaks_on()
+    {
+        var error = Assert.Throws<CourseFormatException>(() => CourseLoader.Parse("{\n  \"vehicle\": \"hback\",\n  \"ground\": {,\n}", "x.json"));
+        Assert.Equal("line 3", error.Element);
+        Assert.Contains("not valid JSON", error.Reason);
+    }
+
+    [Fact]
+    public void A_missing_file_fails_with_its_path()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "tight-spot-no-such-course.json");
+        var error = Assert.Throws<CourseFormatException>(() => CourseLoader.Load(path));
+        Assert.Equal(path, error.File);
+        Assert.Contains("cannot be read", error.Reason);
+    }
+
+    [Fact]
+    public void The_shipped_course_loads_with_one_bay_and_route_per_stage_in_stage_order()
+    {
+        var course = CourseLoader.Load(ShippedFile);
+
+        Assert.Equal("hback", course.Vehicle);
+        Assert.Equal([1, 2, 3], course.Bays.Select(b => b.Stage));
+        Assert.Equal([1, 2, 3], course.Routes.Select(r => r.Stage));
+        Assert.Equal(Course.BarrierNames.Order(), course.Barriers.Keys.Order());
+        Assert.All(course.Barriers.Values, b => Assert.Equal(ObstacleKind.Barrier, b.Kind));
+        Assert.Contains(course.Route(3).Legs, l => l.Direction == LegDirection.Reverse);
+    }
+}
