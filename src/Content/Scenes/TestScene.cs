@@ -5,7 +5,7 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// A small lit yard for the window tests and the performance figures: a textured ground, crates
-/// drawn as instanced repeats, a fence merged into one mesh, two transparent markers, a sun, a
+/// drawn as instanced repeats, a fence merged into one mesh, two transparent markers, smoke, a sun, a
 /// camera behind a red test car, and a canvas with a title, a panel faded by its group and a
 /// steering wheel picture.
 /// </summary>
@@ -73,6 +73,16 @@ public static class TestScene
             Mesh = MeshBuilder.Cone(0.5f, 3f, 16),
             Material = new Material(new Color(1f, 0.55f, 0.1f, 0.6f), MaterialLook.TransparentDiffuse),
         });
+
+        var smoke = runtime.CreateObject("Smoke");
+        smoke.Transform.Position = new Vector3(-4f, 3.2f, 18f);
+        smoke.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        var puffs = new ParticleSystem { PlayOnWake = true, EmissionRate = 40f };
+        puffs.Main.StartSpeed = MinMaxValue.Between(1f, 2f);
+        puffs.Main.StartLifetime = 2.5f;
+        puffs.Main.StartSize = 0.8f;
+        puffs.Main.StartColor = new Color(0.35f, 0.35f, 0.35f, 0.35f);
+        smoke.AddComponent(puffs);
 
         var car = runtime.CreateObject("Car");
         car.Transform.Position = new Vector3(0f, 0.7f, 0f);

@@ -23,6 +23,7 @@ internal static class GameLauncher
         if (options.Stage is int stage)
             preferences.SetInt(StageKey, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
+        GameSounds.Register(runtime.Clips);
         runtime.Scenes.Load(scene);
 
         using GameHost host = options.Headless

@@ -7,7 +7,7 @@ namespace TightSpot.Desktop;
 
 /// <summary>
 /// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats,
-/// then transparent meshes far to near. The camera's matrices are the game's own, in its
+/// then transparent meshes far to near, then particles. The camera's matrices are the game's own, in its
 /// left-handed axes; the projection here mirrors z into OpenGL's right-handed clip space, so the
 /// world is drawn as the game sees it (a right turn turns right on the screen).
 /// </summary>
@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly InstanceBuffers _instances = new();
+    private readonly ParticleRenderer _particles = new();
     private readonly List<TransparentDraw> _transparent = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private int _loadCount = -1;
@@ -55,6 +56,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Begin3D(camera, width / (float)Math.Max(1, height));
         DrawOpaque(scene, eye);
         DrawTransparent(scene);
+        _particles.Draw(runtime, camera.Transform.Right, camera.Transform.Up);
         End3D();
     }
 
@@ -186,6 +188,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        _particles.Dispose();
         _plain.Dispose();
         _instanced.Dispose();
         // The default material's maps are ours; its shader is raylib's default and must stay.

@@ -16,6 +16,7 @@ internal sealed class WindowHost : GameHost
     private readonly InputMapper _input = new();
     private readonly SceneRenderer _scene;
     private readonly InterfaceRenderer _interface;
+    private readonly AudioPlayer _audio;
     private string? _screenshotPath;
 
     public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
@@ -33,6 +34,7 @@ internal sealed class WindowHost : GameHost
             Raylib.ToggleBorderlessWindowed();
         _scene = new SceneRenderer();
         _interface = new InterfaceRenderer(runtime.Log);
+        _audio = new AudioPlayer(runtime.Log, options.Mute);
         if (!_scene.IsValid)
             runtime.Log.Error("the lit shader did not compile; the scene draws with raylib's default shader");
         UpdateScreenSize();
@@ -79,7 +81,11 @@ internal sealed class WindowHost : GameHost
         }
     }
 
-    protected override void Present() => Raylib.EndDrawing();
+    protected override void Present()
+    {
+        Raylib.EndDrawing();
+        _audio.Update(Runtime);
+    }
 
     private void UpdateScreenSize()
     {
@@ -89,6 +95,7 @@ internal sealed class WindowHost : GameHost
 
     public override void Dispose()
     {
+        _audio.Dispose();
         _interface.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();

@@ -1,0 +1,57 @@
+using TightSpot.Engine;
+using static TightSpot.Content.SoundGenerator;
+
+namespace TightSpot.Content;
+
+/// <summary>The game's clips, generated at start-up and registered under the names the behaviours load.</summary>
+public static class GameSounds
+{
+    public const string Failure = "fail";
+    public const string Success = "basari";
+    public const string Hit = "kotu";
+    public const string Warning = "uyari1";
+    public const string CountdownBeep = "bip";
+    public const string StartBeep = "bip_son";
+
+    /// <summary>A seamless loop of an idling engine; pitch it up with the revs.</summary>
+    public const string EngineLoop = "motor";
+
+    public const string Music = "muzik";
+
+    public static void Register(ClipLibrary clips)
+    {
+        Add(clips, Failure, Join(Sweep(Waveform.Square, 392f, 370f, 0.22f, 0.25f), Sweep(Waveform.Square, 330f, 311f, 0.22f, 0.25f), Sweep(Waveform.Square, 262f, 196f, 0.5f, 0.25f, release: 0.25f)));
+        Add(clips, Success, Join(Tone(Waveform.Triangle, 523f, 0.12f, 0.45f), Tone(Waveform.Triangle, 659f, 0.12f, 0.45f), Tone(Waveform.Triangle, 784f, 0.12f, 0.45f), Tone(Waveform.Triangle, 1047f, 0.45f, 0.45f, release: 0.3f)));
+        Add(clips, Hit, Mix(Tone(Waveform.Noise, 0f, 0.25f, 0.5f, 0.001f, 0.2f), Sweep(Waveform.Sine, 140f, 60f, 0.25f, 0.6f, 0.001f, 0.2f)));
+        Add(clips, Warning, Join(Tone(Waveform.Square, 880f, 0.09f, 0.25f), Silence(0.06f), Tone(Waveform.Square, 880f, 0.09f, 0.25f)));
+        Add(clips, CountdownBeep, Tone(Waveform.Sine, 660f, 0.15f, 0.5f));
+        Add(clips, StartBeep, Tone(Waveform.Sine, 1320f, 0.4f, 0.5f, release: 0.2f));
+        Add(clips, EngineLoop, Engine());
+        Add(clips, Music, Tune());
+    }
+
+    private static void Add(ClipLibrary clips, string name, float[] samples) =>
+        clips.Register(new AudioClip(name, SampleRate, 1, samples));
+
+    /// <summary>One second of a low rumble: every partial makes a whole number of cycles, so the loop has no seam.</summary>
+    private static float[] Engine() => Mix(
+        Tone(Waveform.Sawtooth, 45f, 1f, 0.22f, 0f, 0f),
+        Tone(Waveform.Sine, 90f, 1f, 0.2f, 0f, 0f),
+        Tone(Waveform.Square, 30f, 1f, 0.06f, 0f, 0f));
+
+    /// <summary>Eight bars of a calm arpeggio over a bass line, about 10 seconds, looped by the scene.</summary>
+    private static float[] Tune()
+    {
+        float[][] chords = [[262f, 330f, 392f], [220f, 262f, 330f], [175f, 220f, 262f], [196f, 247f, 294f]];
+        var bars = new List<float[]>();
+        for (int bar = 0; bar < 8; bar++)
+        {
+            var chord = chords[bar % chords.Length];
+            var notes = new List<float[]>();
+            for (int n = 0; n < 8; n++)
+                notes.Add(Tone(Waveform.Triangle, chord[n % 3] * (n >= 4 ? 2f : 1f), 0.156f, 0.18f, 0.005f, 0.08f));
+            bars.Add(Mix(Join(notes.ToArray()), Tone(Waveform.Sine, chord[0] / 2f, 1.25f, 0.22f, 0.02f, 0.2f)));
+        }
+        return Join(bars.ToArray());
+    }
+}

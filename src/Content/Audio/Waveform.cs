@@ -1,0 +1,10 @@
+namespace TightSpot.Content;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Sawtooth,
+    Noise,
+}
