@@ -66,11 +66,11 @@ public abstract class Collider : Component
     /// <summary>Adds this collider's shapes, its object placed in the carrying body's frame as given.</summary>
     internal abstract void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into);
 
-    protected internal override void OnActivated() => Runtime.Physics.AddCollider(this);
+    protected internal override void OnActivated() => Runtime.Physics.Structure.AddCollider(this);
 
-    protected internal override void OnDeactivated() => Runtime.Physics.RemoveCollider(this);
+    protected internal override void OnDeactivated() => Runtime.Physics.Structure.RemoveCollider(this);
 
-    protected internal override void OnRemoved() => Runtime.Physics.RemoveCollider(this);
+    protected internal override void OnRemoved() => Runtime.Physics.Structure.RemoveCollider(this);
 
     /// <summary>Wraps a convex shape built in its own frame so that it sits at the collider's centre and axis.</summary>
     private protected RigidBodyShape Place(RigidBodyShape shape, in ShapePlacement placement, Quaternion axis)
@@ -86,7 +86,7 @@ public abstract class Collider : Component
             return;
         field = value;
         if (Registered)
-            Runtime.Physics.MarkDirty(this);
+            Runtime.Physics.Structure.MarkDirty(this);
     }
 
     /// <summary>The rotation taking a shape built along y onto the given axis.</summary>

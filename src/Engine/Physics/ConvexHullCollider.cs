@@ -18,7 +18,7 @@ public sealed class ConvexHullCollider : Collider
             throw new ArgumentException("A convex hull needs at least four points.", nameof(points));
         _points = [.. points];
         if (Registered)
-            Runtime.Physics.MarkDirty(this);
+            Runtime.Physics.Structure.MarkDirty(this);
     }
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)

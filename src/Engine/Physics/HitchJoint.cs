@@ -75,11 +75,11 @@ public sealed class HitchJoint : Component
     /// <summary>The trailer's weight on the kingpin (kg), from the last load sharing.</summary>
     internal float KingpinLoad { get; set; }
 
-    protected internal override void OnActivated() => Runtime.Physics.AddHitch(this);
+    protected internal override void OnActivated() => Runtime.Physics.Structure.AddHitch(this);
 
-    protected internal override void OnDeactivated() => Runtime.Physics.RemoveHitch(this);
+    protected internal override void OnDeactivated() => Runtime.Physics.Structure.RemoveHitch(this);
 
-    protected internal override void OnRemoved() => Runtime.Physics.RemoveHitch(this);
+    protected internal override void OnRemoved() => Runtime.Physics.Structure.RemoveHitch(this);
 
     /// <summary>The limits must be open cones: between a tenth of a degree and just under a half turn.</summary>
     private static float ClampLimit(float degrees) => Math.Clamp(degrees, 0.1f, 179f);
@@ -91,6 +91,6 @@ public sealed class HitchJoint : Component
         field = value;
         SettingsChanged = true;
         if (Registered)
-            Runtime.Physics.MarkHitchesDirty();
+            Runtime.Physics.Structure.MarkHitchesDirty();
     }
 }

@@ -30,7 +30,7 @@ public sealed class MeshCollider : Collider
         _vertices = [.. vertices];
         _indices = [.. indices];
         if (Registered)
-            Runtime.Physics.MarkDirty(this);
+            Runtime.Physics.Structure.MarkDirty(this);
     }
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)

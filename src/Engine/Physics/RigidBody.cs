@@ -87,7 +87,7 @@ public sealed class RigidBody : Component
         {
             if (_chosenCenter is { } chosen)
                 return chosen;
-            Runtime.Physics.EnsureBuilt();
+            Runtime.Physics.Structure.EnsureBuilt();
             return AutomaticCenter;
         }
         set
@@ -181,15 +181,15 @@ public sealed class RigidBody : Component
 
     internal Vector3 CurrentCenter => _chosenCenter ?? AutomaticCenter;
 
-    protected internal override void OnActivated() => Runtime.Physics.AddBody(this);
+    protected internal override void OnActivated() => Runtime.Physics.Structure.AddBody(this);
 
-    protected internal override void OnDeactivated() => Runtime.Physics.RemoveBody(this);
+    protected internal override void OnDeactivated() => Runtime.Physics.Structure.RemoveBody(this);
 
-    protected internal override void OnRemoved() => Runtime.Physics.RemoveBody(this);
+    protected internal override void OnRemoved() => Runtime.Physics.Structure.RemoveBody(this);
 
     private void MarkChanged()
     {
         if (Registered)
-            Runtime.Physics.MarkDirty(this);
+            Runtime.Physics.Structure.MarkDirty(this);
     }
 }

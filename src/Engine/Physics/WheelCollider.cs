@@ -67,7 +67,7 @@ public sealed class WheelCollider : Component
         {
             _center = value;
             if (Registered)
-                Runtime.Physics.MarkLoadsDirty();
+                Runtime.Physics.Structure.MarkLoadsDirty();
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class WheelCollider : Component
         get
         {
             if (Registered)
-                Runtime.Physics.EnsureBuilt();
+                Runtime.Physics.Structure.EnsureBuilt();
             return SprungMassValue;
         }
     }
@@ -161,9 +161,9 @@ public sealed class WheelCollider : Component
 
     internal float SpinInertia => 0.5f * _mass * _radius * _radius;
 
-    protected internal override void OnActivated() => Runtime.Physics.AddWheel(this);
+    protected internal override void OnActivated() => Runtime.Physics.Structure.AddWheel(this);
 
-    protected internal override void OnDeactivated() => Runtime.Physics.RemoveWheel(this);
+    protected internal override void OnDeactivated() => Runtime.Physics.Structure.RemoveWheel(this);
 
-    protected internal override void OnRemoved() => Runtime.Physics.RemoveWheel(this);
+    protected internal override void OnRemoved() => Runtime.Physics.Structure.RemoveWheel(this);
 }
