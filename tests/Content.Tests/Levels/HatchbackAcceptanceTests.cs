@@ -1,11 +1,12 @@
 using System.Numerics;
 using TightSpot.Engine;
 using TightSpot.Game;
+using Xunit.Abstractions;
 
 namespace TightSpot.Content.Tests;
 
 /// <summary>The hatchback's three stages driven headless by the autopilot, through the player's input only.</summary>
-public class HatchbackAcceptanceTests
+public class HatchbackAcceptanceTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Stages => [1, 2, 3];
 
@@ -17,10 +18,23 @@ public class HatchbackAcceptanceTests
         // Earlier stages finished, as the menu only opens a stage after them.
         run.Runtime.Preferences.SetInt("hback_durum", stage - 1);
         float limit = StageTable.TimeLimit("hback", stage)!.Value;
+        var standing = HatchbackCourseTests.StandingIn(stage).Select(Footprint.Of).ToList();
+        float closest = float.MaxValue;
 
-        Assert.True(run.RunUntil(() => run.Autopilot.State is not (AutopilotState.Idle or AutopilotState.Starting or AutopilotState.Driving), limit),
-            $"stage {stage}: the autopilot ended {run.Autopilot.State}");
+        Assert.True(run.RunUntil(() =>
+        {
+            if (run.Runtime.Find("ARAC") is { } car)
+            {
+                var heading = car.Transform.Forward;
+                var body = HatchbackCourseTests.CarAt(new Vector2(car.Transform.Position.X, car.Transform.Position.Z), MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI);
+                closest = MathF.Min(closest, standing.Min(body.GapTo));
+            }
+            return run.Autopilot.State is not (AutopilotState.Idle or AutopilotState.Starting or AutopilotState.Driving);
+        }, limit), $"stage {stage}: the autopilot ended {run.Autopilot.State}");
         Assert.Equal(AutopilotState.Parked, run.Autopilot.State);
+        output.WriteLine($"stage {stage}: parked after {run.Runtime.Time.TimeSinceStart:0.0} s of {limit} s; closest pass {closest:0.00} m");
+        // Room to spare: a careful player passes the same way.
+        Assert.True(closest > 0.25f, $"stage {stage}: came within {closest:0.00} m of an obstacle");
 
         var timer = run.Behaviour<zaman>("0_Canvas_zaman");
         var level = run.Behaviour<mainKontrol3>("0_KONTROL");
