@@ -50,10 +50,10 @@ public sealed class Runtime : IDisposable
     public TweenRunner Tweens { get; }
     public ClipLibrary Clips { get; }
     public SpriteLibrary Sprites { get; }
+    public PhysicsWorld Physics { get; }
 
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
-    public PhysicsWorld Physics { get; }
 
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }
