@@ -31,7 +31,9 @@ public sealed class Runtime : IDisposable
         Sequences = new SequenceScheduler(Time, Log);
         Scenes = new SceneManager(catalogue ?? new SceneCatalogue(), Log);
         Interface = new InterfaceSystem(this);
-        Tweens = new TweenRunner(Log);
+        Tweens = new TweenRunner(Time, Log);
+        Clips = new ClipLibrary(Log);
+        Sprites = new SpriteLibrary();
         Physics = new PhysicsWorld(Log);
     }
 
@@ -46,7 +48,12 @@ public sealed class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
     public InterfaceSystem Interface { get; }
     public TweenRunner Tweens { get; }
+    public ClipLibrary Clips { get; }
+    public SpriteLibrary Sprites { get; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
+    public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }

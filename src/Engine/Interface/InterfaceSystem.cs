@@ -1,16 +1,196 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace TightSpot.Engine;
 
-/// <summary>The interface of the running game: pointer events to elements, and the immediate-mode pass.</summary>
+/// <summary>
+/// The interface of the running game: the canvases, what they show, which element a screen
+/// point hits, the pointer events sent to elements, and the immediate-mode pass. The host only
+/// reports the pointer and the window size; everything else is decided here.
+/// </summary>
+/// <remarks>
+/// Elements are laid out afresh whenever they are asked for (a hit test, the draw list), so a
+/// change made by game code shows at once and nothing can go stale; the lists are reused, so
+/// this allocates nothing.
+/// </remarks>
 public sealed class InterfaceSystem
 {
-    private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiDrawItem> _drawItems = new();
+    private readonly List<UiHitEntry> _hitEntries = new();
+    private readonly PointerDispatcher _pointer;
 
-    internal InterfaceSystem(Runtime runtime) => _runtime = runtime;
-
-    public ImmediateGui Gui { get; } = new();
-
-    internal void DispatchPointerEvents()
+    internal InterfaceSystem(Runtime runtime)
     {
-        _ = _runtime;
+        Gui = new ImmediateGui(runtime.Input, runtime.Screen);
+        _pointer = new PointerDispatcher(this, runtime.Input, runtime.Log);
+    }
+
+    public ImmediateGui Gui { get; }
+
+    /// <summary>Every canvas of the live objects, lowest first (sort order, then creation) as of the last layout.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>How far a press must move, in screen pixels, before it counts as a drag.</summary>
+    public float DragThresholdPixels
+    {
+        get => _pointer.DragThreshold;
+        set => _pointer.DragThreshold = Math.Max(0f, value);
+    }
+
+    /// <summary>
+    /// What to draw now, back to front: canvases from the lowest sort order up, each canvas's
+    /// elements in hierarchy order (a parent before its children, earlier siblings first). The
+    /// span is valid until the next layout; the desktop walks it once after each frame.
+    /// </summary>
+    public ReadOnlySpan<UiDrawItem> BuildDrawList()
+    {
+        Lay();
+        return CollectionsMarshal.AsSpan(_drawItems);
+    }
+
+    /// <summary>
+    /// The top-most element at a screen point (pixels, y up) that takes the pointer, or null. Only
+    /// elements that are active, shown by their canvas, visible (group opacity above 0), not
+    /// under a group that lets the pointer through, and that carry an enabled picture or text
+    /// marked as a raycast target count. Top-most means the higher canvas sort order, then later
+    /// in drawing order.
+    /// </summary>
+    public UiRect? HitTest(Vector2 screenPixels)
+    {
+        Lay();
+        for (int i = _hitEntries.Count - 1; i >= 0; i--)
+        {
+            var entry = _hitEntries[i];
+            if (entry.TakesPointer && entry.Contains(screenPixels))
+                return entry.Rect;
+        }
+        return null;
+    }
+
+    internal void Register(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void DispatchPointerEvents() => _pointer.Dispatch();
+
+    private void Lay()
+    {
+        _drawItems.Clear();
+        _hitEntries.Clear();
+        SortCanvases();
+        for (int c = 0; c < _canvases.Count; c++)
+        {
+            var canvas = _canvases[c];
+            if (!canvas.IsShown)
+                continue;
+            var groups = GroupsAbove(canvas.Owner);
+            if (groups.Alpha <= 0f)
+                continue;
+            var canvasToScreen = Matrix3x2.CreateScale(canvas.ScaleFactor);
+            var root = canvas.RootPlacement;
+            var children = canvas.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                Visit(children[i].Owner, canvas, root, canvasToScreen, groups);
+        }
+    }
+
+    private void Visit(SceneObject node, Canvas canvas, in UiPlacement parent, in Matrix3x2 canvasToScreen, GroupState groups)
+    {
+        if (!node.ActiveSelf || node.IsRemoved)
+            return;
+
+        UiRect? rect = null;
+        UiImage? image = null;
+        UiText? text = null;
+        UiButton? button = null;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas:
+                    return; // a canvas inside a canvas draws as a canvas of its own
+                case UiGroup group:
+                    groups = groups.Within(group);
+                    break;
+                case UiRect r:
+                    rect ??= r;
+                    break;
+                case UiImage m:
+                    image ??= m;
+                    break;
+                case UiText t:
+                    text ??= t;
+                    break;
+                case UiButton b:
+                    button ??= b;
+                    break;
+            }
+        }
+        if (groups.Alpha <= 0f)
+            return;
+
+        var placement = parent;
+        if (rect is not null)
+        {
+            placement = rect.Place(parent);
+            var toScreen = placement.ToCanvas * canvasToScreen;
+            bool takesPointer = groups.BlocksPointer
+                && ((image is { Enabled: true, RaycastTarget: true }) || (text is { Enabled: true, RaycastTarget: true }));
+            _hitEntries.Add(new UiHitEntry(rect, canvas, toScreen, placement.Min, placement.Size, takesPointer));
+            if (image is { Enabled: true })
+            {
+                var color = button is null ? image.Color : image.Color * button.CurrentTint;
+                _drawItems.Add(new UiDrawItem(UiDrawKind.Image, canvas, rect, toScreen, placement.Min, placement.Size,
+                    color.WithAlpha(color.A * groups.Alpha), image.Sprite, 0f, TextAlignment.MiddleCenter));
+            }
+            if (text is { Enabled: true })
+            {
+                float pixelsPerUnit = new Vector2(toScreen.M21, toScreen.M22).Length();
+                _drawItems.Add(new UiDrawItem(UiDrawKind.Text, canvas, rect, toScreen, placement.Min, placement.Size,
+                    text.Color.WithAlpha(text.Color.A * groups.Alpha), text.Text, text.FontSize * pixelsPerUnit, text.Alignment));
+            }
+        }
+
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i].Owner, canvas, placement, canvasToScreen, groups);
+    }
+
+    /// <summary>A canvas inside faded or pass-through groups is faded and passed through too.</summary>
+    private static GroupState GroupsAbove(SceneObject canvasOwner)
+    {
+        var groups = GroupState.Open;
+        for (var t = canvasOwner.Transform; t is not null; t = t.Parent)
+            if (t.Owner.GetComponent<UiGroup>() is { } group)
+                groups = groups.Within(group);
+        return groups;
+    }
+
+    /// <summary>Insertion sort: the list is short, nearly always sorted already, and must not allocate.</summary>
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var moving = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(_canvases[j], moving))
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = moving;
+        }
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.StackingIndex > b.StackingIndex;
+
+    private readonly record struct GroupState(float Alpha, bool BlocksPointer)
+    {
+        public static GroupState Open => new(1f, true);
+
+        public GroupState Within(UiGroup group) => new(Alpha * group.Alpha, BlocksPointer && group.BlocksPointer);
     }
 }

@@ -1,0 +1,9 @@
+namespace TightSpot.Engine;
+
+public enum GuiCommandKind
+{
+    Button,
+    Label,
+    VerticalSlider,
+    Toggle,
+}

@@ -1,0 +1,42 @@
+namespace TightSpot.Engine;
+
+/// <summary>
+/// A button: scene set-up binds game operations to its events. <see cref="PointerDown"/> fires
+/// when a press lands on it, <see cref="PointerUp"/> when that press is released wherever the
+/// pointer is then, and <see cref="Click"/> when it is released over this same button. A button
+/// that is not interactable (itself or through a group above it) still takes the press, so a tap
+/// on a greyed-out button does nothing rather than reach what lies behind it.
+/// </summary>
+public sealed class UiButton : Component
+{
+    public event Action? Click;
+
+    public event Action? PointerDown;
+
+    public event Action? PointerUp;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The tints multiplied into the picture on the same object, by state.</summary>
+    public Color NormalTint { get; set; } = Color.White;
+
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+
+    public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>A press that landed on the button is held.</summary>
+    public bool IsHeld { get; internal set; }
+
+    /// <summary>Interactable itself and not switched off by a group above.</summary>
+    public bool IsInteractableNow => Interactable && UiElement.GroupsAllowInteraction(Owner);
+
+    public Color CurrentTint => !IsInteractableNow ? DisabledTint : IsHeld ? PressedTint : NormalTint;
+
+    protected internal override void OnAttached() => UiElement.EnsureRect(Owner);
+
+    internal void RaiseClick() => Click?.Invoke();
+
+    internal void RaisePointerDown() => PointerDown?.Invoke();
+
+    internal void RaisePointerUp() => PointerUp?.Invoke();
+}

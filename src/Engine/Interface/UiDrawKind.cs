@@ -1,0 +1,7 @@
+namespace TightSpot.Engine;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}

@@ -1,0 +1,18 @@
+namespace TightSpot.Engine;
+
+/// <summary>The looks a material can have; anything else draws as <see cref="Standard"/>.</summary>
+public static class MaterialLook
+{
+    /// <summary>Lit by the sun and the ambient light, opaque, fogged.</summary>
+    public const string Standard = "Standard";
+
+    /// <summary>Full brightness whatever the light, with the colour's and texture's alpha.</summary>
+    public const string UnlitTransparent = "Unlit/Transparent";
+
+    /// <summary>Lit like <see cref="Standard"/>, with the colour's and texture's alpha.</summary>
+    public const string TransparentDiffuse = "Transparent/Diffuse";
+
+    public static bool IsTransparent(string look) => look is UnlitTransparent or TransparentDiffuse;
+
+    public static bool IsLit(string look) => look is not UnlitTransparent;
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using TightSpot.Engine;
+
+namespace TightSpot.Desktop.Tests;
+
+public class MeshBuilderTests
+{
+    public static TheoryData<string> Shapes => new() { "box", "cylinder", "cone", "plane" };
+
+    private static Mesh Make(string shape) => shape switch
+    {
+        "box" => MeshBuilder.Box(2f, 1f, 4f),
+        "cylinder" => MeshBuilder.Cylinder(0.5f, 2f, 12),
+        "cone" => MeshBuilder.Cone(0.5f, 2f, 12),
+        "plane" => MeshBuilder.Plane(3f, 5f, 3, 2),
+        _ => throw new ArgumentException(shape),
+    };
+
+    private static Vector3 FrontOf(Mesh mesh, int triangle, out Vector3 centroid)
+    {
+        var a = mesh.Positions[mesh.Indices[3 * triangle]];
+        var b = mesh.Positions[mesh.Indices[3 * triangle + 1]];
+        var c = mesh.Positions[mesh.Indices[3 * triangle + 2]];
+        centroid = (a + b + c) / 3f;
+        return Vector3.Cross(c - a, b - a);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_triangle_faces_outwards_and_agrees_with_its_vertex_normals(string shape)
+    {
+        var mesh = Make(shape);
+        Assert.True(mesh.TriangleCount > 0);
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            var front = FrontOf(mesh, t, out var centroid);
+            var outside = shape == "plane" ? Vector3.UnitY : centroid;
+            Assert.True(Vector3.Dot(front, outside) > 0f, $"{shape} triangle {t} faces inwards");
+            for (int k = 0; k < 3; k++)
+            {
+                var normal = mesh.Normals[mesh.Indices[3 * t + k]];
+                Assert.InRange(normal.Length(), 0.999f, 1.001f);
+                Assert.True(Vector3.Dot(normal, front) > 0f, $"{shape} triangle {t}: a vertex normal points against the face");
+            }
+        }
+        Assert.All(mesh.Uvs, uv => Assert.True(uv.X is >= 0 and <= 1 && uv.Y is >= 0 and <= 1));
+    }
+
+    [Theory]
+    [InlineData("box", 2f, 1f, 4f)]
+    [InlineData("cylinder", 1f, 2f, 1f)]
+    [InlineData("cone", 1f, 2f, 1f)]
+    [InlineData("plane", 3f, 0f, 5f)]
+    public void Shapes_are_centred_on_the_origin_with_the_size_asked_for(string shape, float x, float y, float z)
+    {
+        var bounds = Make(shape).Bounds;
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), bounds.Size) < 1e-4f, $"size {bounds.Size}");
+        Assert.True(bounds.Center.Length() < 1e-4f, $"centre {bounds.Center}");
+    }
+
+    [Fact]
+    public void The_cone_narrows_to_an_apex_at_the_top()
+    {
+        var cone = MeshBuilder.Cone(0.5f, 2f, 8);
+        Assert.All(cone.Positions.Where(p => p.Y > 0.99f), p => Assert.True(new Vector2(p.X, p.Z).Length() < 1e-5f));
+        Assert.Contains(cone.Normals, n => n.Y > 0.1f && new Vector2(n.X, n.Z).Length() > 0.5f);
+    }
+
+    [Fact]
+    public void Merging_places_each_part_turns_its_normals_and_offsets_its_indices()
+    {
+        var box = MeshBuilder.Box(1f, 1f, 1f);
+        var turned = Rotations.Euler(0, 90, 0);
+        var merged = MeshBuilder.Merge(new[]
+        {
+            new MeshPart(box, Vector3.Zero, Quaternion.Identity, Vector3.One),
+            new MeshPart(box, new Vector3(10, 0, 0), turned, new Vector3(2, 1, 1)),
+        });
+
+        Assert.Equal(2 * box.VertexCount, merged.VertexCount);
+        Assert.Equal(2 * box.TriangleCount, merged.TriangleCount);
+        Assert.Null(merged.Colors);
+        Assert.True(Vector3.Distance(new Vector3(-0.5f, -0.5f, -1f), merged.Bounds.Min) < 1e-4f, $"min {merged.Bounds.Min}");
+        Assert.True(Vector3.Distance(new Vector3(10.5f, 0.5f, 1f), merged.Bounds.Max) < 1e-4f, $"max {merged.Bounds.Max}");
+        // The box's +z face turned by a right yaw faces +x.
+        int faceStart = box.VertexCount;
+        Assert.True(Vector3.Distance(Vector3.UnitX, merged.Normals[faceStart]) < 1e-4f, $"normal {merged.Normals[faceStart]}");
+        Assert.All(merged.Indices.Skip(box.Indices.Length), i => Assert.True(i >= box.VertexCount));
+    }
+
+    [Fact]
+    public void A_mirrored_or_tinted_part_keeps_its_faces_outside_and_gets_vertex_colours()
+    {
+        var box = MeshBuilder.Box(1f, 1f, 1f);
+        var mirrored = MeshBuilder.Merge(new[] { new MeshPart(box, Matrix4x4.CreateScale(-1f, 1f, 1f), Color.Red) });
+        for (int t = 0; t < mirrored.TriangleCount; t++)
+            Assert.True(Vector3.Dot(FrontOf(mirrored, t, out var centroid), centroid) > 0f, $"triangle {t} turned inside out");
+        Assert.NotNull(mirrored.Colors);
+        Assert.All(mirrored.Colors!, c => Assert.Equal(Color.Red, c));
+    }
+
+    [Fact]
+    public void Merging_past_the_16_bit_limit_fails_with_a_reason()
+    {
+        var grid = MeshBuilder.Plane(1f, 1f, 100, 100);
+        var parts = Enumerable.Repeat(new MeshPart(grid, Matrix4x4.Identity), 7).ToArray();
+        var error = Assert.Throws<ArgumentException>(() => MeshBuilder.Merge(parts, "lot"));
+        Assert.Contains("\"lot\"", error.Message);
+        Assert.Contains("65535", error.Message);
+    }
+
+    [Theory]
+    [InlineData(3, 2, 3, 3, new ushort[] { 0, 1, 2 }, "normals")]
+    [InlineData(3, 3, 3, 3, new ushort[] { 0, 1 }, "whole number of triangles")]
+    [InlineData(3, 3, 3, 3, new ushort[] { 0, 1, 3 }, "index 3")]
+    public void A_mesh_with_inconsistent_data_is_refused(int positions, int normals, int uvs, int colours, ushort[] indices, string reason)
+    {
+        var error = Assert.Throws<ArgumentException>(() =>
+            new Mesh(new Vector3[positions], new Vector3[normals], new Vector2[uvs], indices, new Color[colours]));
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void Changing_a_mesh_raises_its_version_and_refreshes_its_bounds()
+    {
+        var mesh = MeshBuilder.Box(1f, 1f, 1f);
+        int before = mesh.Version;
+        for (int i = 0; i < mesh.Positions.Length; i++)
+            mesh.Positions[i] *= 3f;
+        mesh.MarkChanged();
+        Assert.True(mesh.Version > before);
+        Assert.True(Vector3.Distance(new Vector3(3f), mesh.Bounds.Size) < 1e-4f);
+    }
+}

@@ -1,0 +1,58 @@
+using TightSpot.Engine;
+
+namespace TightSpot.Desktop.Tests;
+
+public class RenderSettingsTests
+{
+    [Fact]
+    public void The_drawing_camera_is_the_first_enabled_one_on_an_active_object()
+    {
+        var runtime = new Runtime();
+        var first = runtime.CreateObject("first").AddComponent<Camera>();
+        var second = runtime.CreateObject("second").AddComponent<Camera>();
+        Assert.Same(first, runtime.RenderSettings.DrawingCamera);
+
+        first.Owner.SetActive(false);
+        Assert.Same(second, runtime.RenderSettings.DrawingCamera);
+
+        first.Owner.SetActive(true);
+        Assert.Same(first, runtime.RenderSettings.DrawingCamera);
+
+        first.Enabled = false;
+        second.Enabled = false;
+        Assert.Null(runtime.RenderSettings.DrawingCamera);
+    }
+
+    [Fact]
+    public void Renderers_are_listed_only_while_their_objects_are_active_and_alive()
+    {
+        var scene = new SceneCatalogue().Add("a", r =>
+        {
+            var parent = r.CreateObject("parent");
+            r.CreateObject("child", parent).AddComponent<MeshRenderer>().Mesh = MeshBuilder.Box(1, 1, 1);
+            r.CreateObject("row").AddComponent<InstancedMeshRenderer>();
+            r.CreateObject("sun").AddComponent<DirectionalLight>();
+        }).Add("b", _ => { });
+        var runtime = new Runtime(scene);
+        runtime.Scenes.Load("a");
+        runtime.Step(1);
+        var settings = runtime.RenderSettings;
+        Assert.Single(settings.MeshRenderers);
+        Assert.Single(settings.InstancedRenderers);
+        Assert.NotNull(settings.Sun);
+
+        runtime.Find("parent")!.SetActive(false);
+        Assert.Empty(settings.MeshRenderers);
+        runtime.FindIncludingInactive("parent")!.SetActive(true);
+        Assert.Single(settings.MeshRenderers);
+
+        runtime.Find("row")!.Destroy();
+        runtime.Step(1);
+        Assert.Empty(settings.InstancedRenderers);
+
+        runtime.Scenes.Load("b");
+        runtime.Step(1);
+        Assert.Empty(settings.MeshRenderers);
+        Assert.Null(settings.Sun);
+    }
+}
