@@ -19,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly InstanceBuffers _instances = new();
     private readonly ParticleRenderer _particles = new();
+    private readonly BlobShadowRenderer _blobShadows = new();
     private readonly List<TransparentDraw> _transparent = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private int _loadCount = -1;
@@ -55,6 +56,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Begin3D(camera, width / (float)Math.Max(1, height));
         DrawOpaque(scene, eye);
+        if (scene.BlobShadows && !scene.ShadowMaps)
+            _blobShadows.Draw(runtime);
         DrawTransparent(scene);
         _particles.Draw(runtime, camera.Transform.Right, camera.Transform.Up);
         End3D();
@@ -189,6 +192,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _particles.Dispose();
+        _blobShadows.Dispose();
         _plain.Dispose();
         _instanced.Dispose();
         // The default material's maps are ours; its shader is raylib's default and must stay.
