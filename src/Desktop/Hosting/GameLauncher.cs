@@ -21,6 +21,7 @@ internal static class GameLauncher
         if (options.Stage is int stage)
             preferences.SetInt(Roster.Keys.StageNumber, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
+        runtime.RenderSettings.ShadowMaps = options.Shadows;
         GameSounds.Register(runtime.Clips);
         runtime.Scenes.Load(scene);
 
