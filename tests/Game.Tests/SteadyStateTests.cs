@@ -31,15 +31,22 @@ public class SteadyStateTests
             r.CreateObject("duvar").AddComponent<carpismalar>();
             r.CreateObject("direk").AddComponent<uyarises>();
             r.CreateObject("tuslar").With<KeyboardDriving>().With<KeyboardMenuKeys>();
+            var digits = r.CreateObject("sayi").AddComponent<UiText>();
+            r.CreateObject(Roster.Objects.CountdownBackdrop);
+            r.CreateObject("geri sayim").With<AudioSource>().With<gerisayim>(g => g.zaman_text = digits);
         });
 
     [Fact]
-    public void A_stage_being_driven_allocates_nothing_frame_after_frame()
+    public void A_stage_being_driven_allocates_nothing_frame_after_frame_from_the_countdown_on()
     {
+        // A first run takes the one-off costs of code that has never run before.
+        var warm = StartDrivingLevel();
+        warm.Run(8f);
+
         var r = StartDrivingLevel();
         r.Input.SetKey(Key.W, true);
         r.Input.SetKey(Key.Right, true);
-        r.Run(2f);
+        r.Step(10, Scenes.Frame); // the physics world takes in the new bodies on its first steps
         Assert.DoesNotContain(r.Log.Lines, l => l.StartsWith("error"));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -47,8 +54,9 @@ public class SteadyStateTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(105f - 12f, r.Timer().totalTime, 1);
-        Assert.Equal("01:33", r.Timer().zaman_text!.Text);
+        Assert.False(r.Object(Roster.Objects.CountdownBackdrop).ActiveSelf);
+        Assert.Equal(105f - 10f - 10 * Scenes.Frame, r.Timer().totalTime, 1);
+        Assert.Equal("01:35", r.Timer().zaman_text!.Text);
         Assert.True(r.Get<aracKontrol_4teker>(Roster.Objects.Vehicle).gazdurum);
         Assert.True(r.Get<WheelCollider>("wcOnSol").steerAngle > 40f);
         Assert.NotEqual(Vector3.Zero, r.Object(Roster.Objects.Camera).Transform.Position);

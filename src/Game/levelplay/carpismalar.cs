@@ -13,6 +13,8 @@ public class carpismalar : Behaviour
     /// <summary>Seconds of scaled time the vehicle stays untouchable after a counted hit.</summary>
     public const float GracePeriod = 2f;
 
+    private static readonly WaitSeconds Grace = new(GracePeriod);
+
     private SceneObject? kontrol;
     public int yuzde;
     public SceneObject? aracnesne;
@@ -80,7 +82,7 @@ public class carpismalar : Behaviour
         if (HasTrailer())
             kasa!.Tag = Roster.Tags.Untagged;
         aracnesne!.Tag = Roster.Tags.Untagged;
-        yield return new WaitSeconds(GracePeriod);
+        yield return Grace;
         aracnesne.Tag = Roster.Tags.ParkingVehicle;
         if (HasTrailer())
             kasa!.Tag = Roster.Tags.ParkingVehicle;

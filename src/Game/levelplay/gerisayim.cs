@@ -9,6 +9,10 @@ namespace TightSpot.Game;
 /// </summary>
 public class gerisayim : Behaviour
 {
+    // Waits are read when they are yielded, so one of each serves every countdown without allocating.
+    private static readonly WaitSeconds Second = new(1f);
+    private static readonly WaitSeconds GoShown = new(2f);
+
     public float totalTime = 5f;
     public UiText? zaman_text;
     public AudioClip? beep1;
@@ -31,23 +35,23 @@ public class gerisayim : Behaviour
         zaman_text!.Enabled = true;
         zaman_text.Text = "5";
         HoldCamera(camera, 0.1f);
-        yield return new WaitSeconds(1f);
+        yield return Second;
 
         zaman_text.Text = "4";
         Beep(beeper, beep1);
-        yield return new WaitSeconds(1f);
+        yield return Second;
 
         zaman_text.Text = "3";
         Beep(beeper, beep1);
-        yield return new WaitSeconds(1f);
+        yield return Second;
 
         Beep(beeper, beep1);
         zaman_text.Text = "2";
-        yield return new WaitSeconds(1f);
+        yield return Second;
 
         Beep(beeper, beep1);
         zaman_text.Text = "1";
-        yield return new WaitSeconds(1f);
+        yield return Second;
 
         Beep(beeper, beep3);
         zaman_text.Text = "GO!";
@@ -55,7 +59,7 @@ public class gerisayim : Behaviour
         var timer = Runtime.Find(Roster.Objects.CountdownTimer)?.GetComponent<zaman>();
         if (timer is not null)
             timer.zamanaktifmi = true;
-        yield return new WaitSeconds(2f);
+        yield return GoShown;
 
         zaman_text.Enabled = false;
         Runtime.Find(Roster.Objects.CountdownBackdrop)?.SetActive(false);
