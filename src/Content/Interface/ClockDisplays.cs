@@ -55,8 +55,8 @@ internal static class ClockDisplays
         var countdown = canvas.AddComponent<gerisayim>();
         var beeper = canvas.AddComponent<AudioSource>();
         beeper.Volume = 0.6f;
-        countdown.beep1 = runtime.Clips.Load(SoundNames.Beep);
-        countdown.beep3 = runtime.Clips.Load(SoundNames.StartBeep);
+        countdown.beep1 = runtime.Clips.Load(GameSounds.CountdownBeep);
+        countdown.beep3 = runtime.Clips.Load(GameSounds.StartBeep);
 
         var backdrop = UiKit.Panel(runtime, Roster.Objects.CountdownBackdrop, canvas, UiKit.Centre, new Vector2(0f, 150f), new Vector2(230f, 230f), Color.White, GameSprites.Disc);
         backdrop.RaycastTarget = false;

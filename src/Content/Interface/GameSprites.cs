@@ -25,18 +25,26 @@ internal static class GameSprites
     private static readonly Color Gold = new(1f, 0.76f, 0.18f);
     private static readonly Color Night = new(0.08f, 0.1f, 0.15f, 0.8f);
 
+    // Painted once for the whole process and never changed after: every runtime (the game's one,
+    // and the many a test run makes) registers the same pictures instead of painting its own.
+    private static readonly Lazy<(string Name, TextureImage Picture)[]> Painted = new(() =>
+    [
+        (Wheel, PaintWheel()),
+        (Pedal, PaintPedal()),
+        (Card, PaintCard()),
+        (Button, PaintButton()),
+        (Glass, PaintPill(Glass, Night, accent: null)),
+        (ClockNormal, PaintPill(ClockNormal, Night, Gold)),
+        (ClockRed, PaintPill(ClockRed, new Color(0.78f, 0.1f, 0.08f, 0.92f), new Color(1f, 0.85f, 0.8f))),
+        (Disc, PaintDisc()),
+    ]);
+
     public static void RegisterAll(SpriteLibrary sprites)
     {
         if (sprites.Contains(Wheel))
             return;
-        sprites.Register(Wheel, PaintWheel());
-        sprites.Register(Pedal, PaintPedal());
-        sprites.Register(Card, PaintCard());
-        sprites.Register(Button, PaintButton());
-        sprites.Register(Glass, PaintPill(Glass, Night, accent: null));
-        sprites.Register(ClockNormal, PaintPill(ClockNormal, Night, Gold));
-        sprites.Register(ClockRed, PaintPill(ClockRed, new Color(0.78f, 0.1f, 0.08f, 0.92f), new Color(1f, 0.85f, 0.8f)));
-        sprites.Register(Disc, PaintDisc());
+        foreach (var (name, picture) in Painted.Value)
+            sprites.Register(name, picture);
     }
 
     /// <summary>A three-spoke wheel seen from the driver's seat, a gold mark at twelve o'clock so a turn shows.</summary>
@@ -48,12 +56,13 @@ internal static class GameSprites
         painter.Fill(p => SpritePainter.Ring(p, c, 108f, 15f), p =>
             Vector2.Distance(p, c) > 110f ? RubberLight : Rubber);
         // Rows run from the top, so twelve o'clock is toward row 0.
-        painter.Fill(p => MathF.Max(MathF.Max(SpritePainter.Ring(p, c, 108f, 15.5f), MathF.Abs(p.X - c.X) - 9f), p.Y - c.Y), Gold);
+        painter.Fill(p => MathF.Max(MathF.Max(SpritePainter.Ring(p, c, 108f, 15.5f), MathF.Abs(p.X - c.X) - 9f), p.Y - c.Y), Gold,
+            new Vector2(c.X, c.Y - 108f), new Vector2(10f, 17f));
         foreach (var end in new[] { new Vector2(c.X + 100f, c.Y), new Vector2(c.X - 100f, c.Y), new Vector2(c.X, c.Y + 100f) })
-            painter.Fill(p => SpritePainter.Bar(p, c, end, 11f), Rubber);
-        painter.Fill(p => SpritePainter.Circle(p, c, 36f), RubberLight);
-        painter.Fill(p => SpritePainter.Circle(p, c, 30f), Rubber);
-        painter.Fill(p => SpritePainter.Circle(p, c, 13f), Chrome);
+            painter.Fill(p => SpritePainter.Bar(p, c, end, 11f), Rubber, (c + end) / 2f, Vector2.Abs(end - c) / 2f + new Vector2(12f));
+        painter.Fill(p => SpritePainter.Circle(p, c, 36f), RubberLight, c, new Vector2(37f));
+        painter.Fill(p => SpritePainter.Circle(p, c, 30f), Rubber, c, new Vector2(31f));
+        painter.Fill(p => SpritePainter.Circle(p, c, 13f), Chrome, c, new Vector2(14f));
         return painter.Finish();
     }
 
@@ -68,7 +77,8 @@ internal static class GameSprites
         for (float y = 44f; y < H - 20f; y += 16f)
         {
             float row = y;
-            painter.Fill(p => SpritePainter.RoundedBox(p, new Vector2(c.X, row), new Vector2(W / 2f - 22f, 3.5f), 3.5f), RubberLight);
+            painter.Fill(p => SpritePainter.RoundedBox(p, new Vector2(c.X, row), new Vector2(W / 2f - 22f, 3.5f), 3.5f), RubberLight,
+                new Vector2(c.X, row), new Vector2(W / 2f - 21f, 4.5f));
         }
         return painter.Finish();
     }
@@ -105,7 +115,8 @@ internal static class GameSprites
         var c = new Vector2(W / 2f, H / 2f);
         painter.Fill(p => SpritePainter.RoundedBox(p, c, new Vector2(W / 2f - 1f, H / 2f - 1f), 14f), fill);
         if (accent is { } line)
-            painter.Fill(p => MathF.Max(SpritePainter.RoundedBox(p, c, new Vector2(W / 2f - 1f, H / 2f - 1f), 14f), p.Y - 4f), line);
+            painter.Fill(p => MathF.Max(SpritePainter.RoundedBox(p, c, new Vector2(W / 2f - 1f, H / 2f - 1f), 14f), p.Y - 4f), line,
+                new Vector2(c.X, 2.5f), new Vector2(W / 2f, 3f));
         return painter.Finish();
     }
 

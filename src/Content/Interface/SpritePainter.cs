@@ -11,11 +11,23 @@ internal sealed class SpritePainter(int width, int height, string name)
 {
     public TextureImage Image { get; } = new(width, height, name);
 
-    /// <summary>Paints a colour wherever <paramref name="distance"/> of the pixel centre is inside, blending over what is there.</summary>
-    public void Fill(Func<Vector2, float> distance, Func<Vector2, Color> colour)
+    /// <summary>
+    /// Paints a colour wherever <paramref name="distance"/> of the pixel centre is inside,
+    /// blending over what is there. Only pixels within <paramref name="margin"/> of the centre
+    /// <paramref name="near"/> are looked at, when given, so small shapes paint quickly.
+    /// </summary>
+    public void Fill(Func<Vector2, float> distance, Func<Vector2, Color> colour, Vector2? near = null, Vector2? margin = null)
     {
-        for (int y = 0; y < Image.Height; y++)
-            for (int x = 0; x < Image.Width; x++)
+        int x0 = 0, y0 = 0, x1 = Image.Width, y1 = Image.Height;
+        if (near is { } centre && margin is { } reach)
+        {
+            x0 = Math.Max(0, (int)(centre.X - reach.X) - 1);
+            y0 = Math.Max(0, (int)(centre.Y - reach.Y) - 1);
+            x1 = Math.Min(Image.Width, (int)(centre.X + reach.X) + 2);
+            y1 = Math.Min(Image.Height, (int)(centre.Y + reach.Y) + 2);
+        }
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 float coverage = Math.Clamp(0.5f - distance(p), 0f, 1f);
@@ -26,7 +38,8 @@ internal sealed class SpritePainter(int width, int height, string name)
             }
     }
 
-    public void Fill(Func<Vector2, float> distance, Color colour) => Fill(distance, _ => colour);
+    public void Fill(Func<Vector2, float> distance, Color colour, Vector2? near = null, Vector2? margin = null) =>
+        Fill(distance, _ => colour, near, margin);
 
     public TextureImage Finish()
     {

@@ -54,10 +54,11 @@ public static class Hatchback
         ],
         // Anchor 0.06 m up, half of the 0.2 m travel out and the 0.3 m radius below it.
         GroundClearance = 0.34f,
-        // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 4.3 m above
-        // the road and 6 m behind the middle of the car, high enough to see both bumpers and
-        // the way ahead; the look point ahead of the bonnet keeps the car low in the picture.
-        CameraFrame = new Vector3(0f, 0.2f, -3.9f),
+        // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 5.3 m above
+        // the road and 4.7 m behind the middle of the car, looking down on it. That sees both
+        // bumpers and the way ahead, and stays above parked cars and hedges when the car backs
+        // into a bay; the look point ahead of the bonnet keeps the car low in the picture.
+        CameraFrame = new Vector3(0f, 1.2f, -2.6f),
         LookPoint = new Vector3(0f, 0.2f, 2.6f),
         SideView = new Vector3(-6.5f, 7f, -0.5f),
         Body =

@@ -55,7 +55,7 @@ internal static class VehicleBuilder
 
         // The engine hum; the level controller switches it off behind every panel.
         var engine = vehicle.AddComponent<AudioSource>();
-        engine.Clip = runtime.Clips.Load(SoundNames.Engine);
+        engine.Clip = runtime.Clips.Load(GameSounds.EngineLoop);
         engine.Loop = true;
         engine.Volume = 0.35f;
         engine.PlayOnWake = true;

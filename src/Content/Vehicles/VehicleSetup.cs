@@ -51,6 +51,4 @@ public sealed record VehicleSetup
 
     /// <summary>The middle of the rear axle, the point a route traces.</summary>
     public Vector3 RearAxle => (WheelPositions[^2] + WheelPositions[^1]) / 2f;
-
-    public float Wheelbase => (WheelPositions[0].Z + WheelPositions[1].Z) / 2f - RearAxle.Z;
 }

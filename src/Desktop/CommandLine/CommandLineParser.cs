@@ -20,6 +20,7 @@ internal static class CommandLineParser
           --height N           window height in pixels (default 720)
           --fullscreen         start in fullscreen (F11 or Alt+Enter toggles it)
           --mute               no sound
+          --shadows            real shadows from the sun (costly without a graphics card)
           --version            print the version and quit
           --help               print this help and quit
 
@@ -70,6 +71,7 @@ internal static class CommandLineParser
                 case "--height": options.Height = Integer(name, Value(), 200, 16384); break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
                 case "--mute": NoValue(); options.Mute = true; break;
+                case "--shadows": NoValue(); options.Shadows = true; break;
                 case "--version": NoValue(); options.ShowVersion = true; break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default:

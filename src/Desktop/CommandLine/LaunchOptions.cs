@@ -30,6 +30,9 @@ internal sealed class LaunchOptions
 
     public bool Mute { get; set; }
 
+    /// <summary>Real shadow maps in place of the blob shadows.</summary>
+    public bool Shadows { get; set; }
+
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }

@@ -1,14 +1,12 @@
 using TightSpot.Content;
 using TightSpot.Engine;
+using TightSpot.Game;
 
 namespace TightSpot.Desktop;
 
 /// <summary>Builds the runtime the options describe, picks the host and runs the game or the script to the end.</summary>
 internal static class GameLauncher
 {
-    /// <summary>The preference key of the stage a level sets up when it starts.</summary>
-    private const string StageKey = "asamayaGit";
-
     public static int Run(LaunchOptions options, TextWriter output)
     {
         var catalogue = GameScenes.Create();
@@ -21,8 +19,9 @@ internal static class GameLauncher
         var log = new DeveloperLog(Path.Combine(folder, DataFolder.LogFileName));
         var preferences = new PreferenceStore(Path.Combine(folder, DataFolder.PreferencesFileName), log);
         if (options.Stage is int stage)
-            preferences.SetInt(StageKey, stage);
+            preferences.SetInt(Roster.Keys.StageNumber, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
+        runtime.RenderSettings.ShadowMaps = options.Shadows;
         GameSounds.Register(runtime.Clips);
         runtime.Scenes.Load(scene);
 

@@ -53,13 +53,37 @@ internal static class LitShader
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float lit;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightViewProj;
+        uniform float shadowTexel;
+        uniform vec2 shadowBias;
         out vec4 finalColor;
+
+        // The share of the sun this point sees: 3x3 samples of the shadow map, a bias that grows
+        // with the slope to the light, and everything outside the light's view in the sun.
+        float sunShare(float facing)
+        {
+            if (shadowTexel <= 0.0 || facing <= 0.0)
+                return 1.0;
+            vec4 fromLight = lightViewProj * vec4(fragPosition, 1.0);
+            vec3 p = fromLight.xyz / fromLight.w * 0.5 + 0.5;
+            if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0)
+                return 1.0;
+            float slope = sqrt(1.0 - facing * facing) / facing;
+            float depth = p.z - min(shadowBias.x + shadowBias.y * slope, 8.0 * shadowBias.x);
+            float seen = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    seen += depth > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+            return seen / 9.0;
+        }
+
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -sunDirection), 0.0);
-            vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse, lit);
+            vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse * sunShare(diffuse), lit);
             float d = fogDensity * length(viewPos - fragPosition);
             float keep = clamp(exp(-d * d), 0.0, 1.0);
             finalColor = vec4(mix(fogColor, base.rgb * light, keep), base.a);

@@ -7,6 +7,7 @@ namespace TightSpot.Desktop;
 internal sealed unsafe class LitShaderProgram : IDisposable
 {
     private readonly int _texTransform, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogDensity, _lit;
+    private readonly int _lightViewProj, _shadowTexel, _shadowBias;
 
     public LitShaderProgram(bool instanced)
     {
@@ -22,6 +23,11 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _lit = Raylib.GetShaderLocation(Shader, "lit");
+        // raylib binds a material's second map to this location: the shadow map travels there.
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        _lightViewProj = Raylib.GetShaderLocation(Shader, "lightViewProj");
+        _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        _shadowBias = Raylib.GetShaderLocation(Shader, "shadowBias");
     }
 
     public Shader Shader { get; }
@@ -36,6 +42,17 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         Set(_viewPos, &viewPos, ShaderUniformDataType.Vec3);
         Set(_fogColor, &fogColor, ShaderUniformDataType.Vec3);
         Set(_fogDensity, &fogDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>
+    /// The shadow map's world-to-light matrix (raylib's layout), its texel size in texture units
+    /// (0 turns shadows off) and the depth bias, constant and per unit of slope.
+    /// </summary>
+    public void SetShadows(Matrix4x4 lightViewProj, float texel, Vector2 bias)
+    {
+        Raylib.SetShaderValueMatrix(Shader, _lightViewProj, lightViewProj);
+        Set(_shadowTexel, &texel, ShaderUniformDataType.Float);
+        Set(_shadowBias, &bias, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The texture's scale and offset, and 1 for lit or 0 for full brightness.</summary>

@@ -19,8 +19,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly InstanceBuffers _instances = new();
     private readonly ParticleRenderer _particles = new();
+    private readonly BlobShadowRenderer _blobShadows = new();
     private readonly List<TransparentDraw> _transparent = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
+    private ShadowMap? _shadowMap;
+    private bool _shadowMapFailed;
     private int _loadCount = -1;
 
     public GpuTextureCache Textures => _textures;
@@ -52,9 +55,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fog = RaylibConvert.Rgb(scene.FogColor);
         _plain.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
         _instanced.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+        bool shadows = scene.ShadowMaps && sun is not null && PrepareShadowMap(runtime.Log);
+        if (shadows)
+            DrawShadowMap(scene, sunDirection, eye, camera.Transform.Forward, width, height);
+        else
+            SetShadowsOff();
 
         Begin3D(camera, width / (float)Math.Max(1, height));
         DrawOpaque(scene, eye);
+        if (scene.BlobShadows && !scene.ShadowMaps)
+            _blobShadows.Draw(runtime);
         DrawTransparent(scene);
         _particles.Draw(runtime, camera.Transform.Right, camera.Transform.Up);
         End3D();
@@ -85,6 +95,64 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
                 DrawInstanced(r);
         }
+    }
+
+    private bool PrepareShadowMap(DeveloperLog log)
+    {
+        if (_shadowMap is null && !_shadowMapFailed)
+        {
+            _shadowMap = new ShadowMap();
+            if (!_shadowMap.IsValid)
+            {
+                log.Error("the shadow map could not be made; the scene draws without real shadows");
+                _shadowMap.Dispose();
+                _shadowMap = null;
+                _shadowMapFailed = true;
+            }
+        }
+        return _shadowMap is not null;
+    }
+
+    /// <summary>The casters' depth from the sun, then the lit pass told where the map lies.</summary>
+    private void DrawShadowMap(RenderSettings scene, Vector3 sunDirection, Vector3 eye, Vector3 forward, int width, int height)
+    {
+        var map = _shadowMap!;
+        // Never sample the map while drawing into it.
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        map.Begin(sunDirection, eye, forward);
+        _material.Shader = map.PlainShader;
+        var renderers = scene.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Enabled && r.CastsShadow && r.Mesh is not null && !r.Material.IsTransparent)
+                Raylib.DrawMesh(_meshes.Get(r.Mesh), _material, RaylibConvert.ToRaylib(r.Transform.LocalToWorld));
+        }
+        _material.Shader = map.InstancedShader;
+        var repeats = scene.InstancedRenderers;
+        for (int i = 0; i < repeats.Count; i++)
+        {
+            var r = repeats[i];
+            if (r.Enabled && r.CastsShadow && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
+            {
+                var transforms = _instances.Get(r);
+                fixed (Matrix4x4* first = transforms)
+                    Raylib.DrawMeshInstanced(_meshes.Get(r.Mesh), _material, first, r.Placements.Count);
+            }
+        }
+        map.End(width, height);
+
+        var lightViewProj = RaylibConvert.ToRaylib(map.View * map.Projection);
+        _plain.SetShadows(lightViewProj, map.TexelSize, map.Bias);
+        _instanced.SetShadows(lightViewProj, map.TexelSize, map.Bias);
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.DepthTexture;
+    }
+
+    private void SetShadowsOff()
+    {
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        _plain.SetShadows(Matrix4x4.Identity, 0f, Vector2.Zero);
+        _instanced.SetShadows(Matrix4x4.Identity, 0f, Vector2.Zero);
     }
 
     private void DrawTransparent(RenderSettings scene)
@@ -189,6 +257,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _particles.Dispose();
+        _blobShadows.Dispose();
+        _shadowMap?.Dispose();
         _plain.Dispose();
         _instanced.Dispose();
         // The default material's maps are ours; its shader is raylib's default and must stay.

@@ -50,6 +50,13 @@ public sealed class PhysicsWorld : IDisposable
     {
         Structure.EnsureBuilt();
         ApplyTeleports();
+        // Nothing moves without a body (a menu, a scene of props): Jitter need not step at all.
+        if (_bodies.Count == 0)
+        {
+            _triggerTracker.Collect(Structure.Triggers, _events);
+            RaiseEvents();
+            return;
+        }
         foreach (var body in _bodies)
             if (body.IsSimulated && body.Wheels.Count > 0)
                 _wheelSolver.Probe(body);

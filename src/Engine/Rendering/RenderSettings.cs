@@ -23,7 +23,7 @@ public sealed class RenderSettings
     /// <summary>Real shadow maps from the sun; costly in software rendering, so off unless asked for.</summary>
     public bool ShadowMaps { get; set; }
 
-    /// <summary>A soft dark patch under each moving body, the cheap shadow that is always there.</summary>
+    /// <summary>A soft dark patch under each vehicle (see <see cref="BlobShadowList"/>), the cheap shadow; real shadow maps take its place when on.</summary>
     public bool BlobShadows { get; set; } = true;
 
     public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;

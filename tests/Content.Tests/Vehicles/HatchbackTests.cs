@@ -24,7 +24,8 @@ public class HatchbackTests
         var start = car.Position;
         run.Seconds(5f);
         Assert.True(Vector3.Distance(start, car.Position) < 0.01f, $"moved from {start} to {car.Position}");
-        Assert.InRange(car.Position.Y, 0.3f, 0.38f);
+        float clearance = Hatchback.Setup.GroundClearance;
+        Assert.InRange(car.Position.Y, clearance - 0.03f, clearance + 0.03f);
     }
 
     [Fact]

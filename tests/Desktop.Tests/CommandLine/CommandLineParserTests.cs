@@ -10,12 +10,12 @@ public class CommandLineParserTests
         var o = CommandLineParser.Parse([
             "--scene", "hback", "--stage", "2", "--data-dir", "/tmp/x", "--headless", "--script", "-",
             "--autopilot", "--frame-time", "0.02", "--seed", "-7", "--width", "800", "--height=600",
-            "--fullscreen", "--mute",
+            "--fullscreen", "--mute", "--shadows",
         ]);
         Assert.Equal("hback", o.Scene);
         Assert.Equal(2, o.Stage);
         Assert.Equal("/tmp/x", o.DataDirectory);
-        Assert.True(o.Headless && o.Autopilot && o.Fullscreen && o.Mute);
+        Assert.True(o.Headless && o.Autopilot && o.Fullscreen && o.Mute && o.Shadows);
         Assert.Equal("-", o.Script);
         Assert.Equal(0.02f, o.FrameTime);
         Assert.Equal(-7, o.Seed);
@@ -30,7 +30,7 @@ public class CommandLineParserTests
         Assert.Null(o.Scene);
         Assert.Null(o.Stage);
         Assert.Null(o.FrameTime);
-        Assert.False(o.Headless);
+        Assert.False(o.Headless || o.Shadows);
         Assert.Equal((1280, 720), (o.Width, o.Height));
     }
 

@@ -1,0 +1,45 @@
+using BenchmarkDotNet.Attributes;
+using TightSpot.Content;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Benchmarks;
+
+/// <summary>
+/// A whole hatchback stage, headless, from loading the level to the autopilot parking it. The game
+/// time of a stage is printed once at set-up, so the figure to read is that over the median here:
+/// how many times faster than real time a stage simulates.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class StageBenchmark
+{
+    private const float FrameSeconds = 1f / 60f;
+    private const float GiveUpSeconds = 200f;
+
+    [Params(1, 2, 3)]
+    public int Stage { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        double gameSeconds = DriveStage();
+        Console.WriteLine($"// stage {Stage}: {gameSeconds:0.0} s of game time to park");
+    }
+
+    /// <summary>Returns the game seconds the stage took.</summary>
+    [Benchmark]
+    public double DriveStage()
+    {
+        using var runtime = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
+        runtime.Preferences.SetInt(Roster.Keys.StageNumber, Stage);
+        runtime.Scenes.Load(Hatchback.Setup.Id);
+        var autopilot = Autopilot.Attach(runtime, new AutopilotOptions { PressNext = false });
+        int frames = (int)(GiveUpSeconds / FrameSeconds);
+        for (int i = 0; i < frames && autopilot.State != AutopilotState.Parked; i++)
+            runtime.Frame(FrameSeconds);
+        if (autopilot.State != AutopilotState.Parked)
+            throw new InvalidOperationException($"the autopilot did not park stage {Stage}: {autopilot.State}");
+        return runtime.Time.TimeSinceStart;
+    }
+}

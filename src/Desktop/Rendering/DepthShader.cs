@@ -1,0 +1,28 @@
+namespace TightSpot.Desktop;
+
+/// <summary>The shadow map's pass: positions only, for plain and instanced draws; the depth buffer is the output.</summary>
+internal static class DepthShader
+{
+    public static string Vertex(bool instanced) => instanced ? InstancedVertex : PlainVertex;
+
+    private const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}
