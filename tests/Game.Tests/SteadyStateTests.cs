@@ -3,6 +3,12 @@ using TightSpot.Engine;
 
 namespace TightSpot.Game.Tests;
 
+// Measured alone: run beside other tests, the thread's allocation count now and then took in a
+// few kilobytes at a random frame that no run of this scene on its own ever shows.
+[CollectionDefinition(nameof(SteadyState), DisableParallelization = true)]
+public sealed class SteadyState;
+
+[Collection(nameof(SteadyState))]
 public class SteadyStateTests
 {
     /// <summary>A level with every behaviour of the driving loop at work: keys held, wheel turned, clock running.</summary>
