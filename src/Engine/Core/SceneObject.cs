@@ -206,16 +206,19 @@ public sealed class SceneObject
                     Deactivate(_components[i]);
             }
         }
-        foreach (var child in Transform.Children)
-            child.Owner.ApplyActivation();
+        // By index: a foreach over the read-only list would box its enumerator on every activation.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Owner.ApplyActivation();
     }
 
     internal void Remove()
     {
         if (IsRemoved)
             return;
-        foreach (var child in Transform.Children)
-            child.Owner.Remove();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Owner.Remove();
         if (_notifiedActive)
         {
             foreach (var component in _components)
