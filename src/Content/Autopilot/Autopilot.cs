@@ -17,6 +17,7 @@ public static class Autopilot
         holder.KeepAcrossLoads();
         var driver = holder.AddComponent<AutopilotDriver>();
         driver.Options = options ?? new AutopilotOptions();
+        runtime.Log.Write("autopilot: on, it drives every level that loads");
         return driver;
     }
 }

@@ -53,13 +53,13 @@ public class ScriptProcessTests
             quit
             bogus after quit
             """;
-        var run = GameProcess.Run("--autopilot --seed 3", script);
+        var run = GameProcess.Run("--scene test --autopilot --seed 3", script);
 
         var lines = run.Output;
         Assert.DoesNotContain(lines, l => l.StartsWith("error", StringComparison.Ordinal));
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("scene = test", lines);
-        Assert.Contains("scene.index = 0", lines);
+        Assert.Contains(lines, l => l.StartsWith("scene.index = ", StringComparison.Ordinal));
         Assert.Contains("timescale = 1", lines);
         Assert.Contains("Car.Transform.Position = (0, 0.7, 0)", lines);
         Assert.InRange(ValueOf(lines, "Car.Transform.Position.z"), 5.9f, 6.1f);
@@ -75,7 +75,7 @@ public class ScriptProcessTests
         Assert.Contains("pref.volume = 0.5", lines);
         Assert.Contains("pref.name = Ayşe Yılmaz", lines);
         Assert.Contains("pref.never = 0", lines);
-        Assert.Contains(lines, l => l.StartsWith("log = warning: --autopilot", StringComparison.Ordinal));
+        Assert.Contains("log = autopilot: on, it drives every level that loads", lines);
         Assert.True(ValueOf(lines, "stats.frames") >= 70);
         foreach (var stat in new[] { "stats.physicsSteps", "stats.frameMs.mean", "stats.frameMs.median", "stats.frameMs.p99", "stats.bytesPerFrame.mean" })
             Assert.True(ValueOf(lines, stat) >= 0, stat);
@@ -104,7 +104,7 @@ public class ScriptProcessTests
     {
         // The first scene loads with the first frame; "until-scene test 0" asks before any frame ran.
         string prelude = command.StartsWith("until-scene", StringComparison.Ordinal) ? "# no frame yet\n" : "frames 1\n";
-        var run = GameProcess.Run("", prelude + command + "\nscene\n");
+        var run = GameProcess.Run("--scene test", prelude + command + "\nscene\n");
         Assert.Equal(3, run.ExitCode);
         Assert.Contains(run.Output, l => l.StartsWith("error: line 2: ", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
         Assert.Contains(run.Output, l => l.StartsWith("scene = ", StringComparison.Ordinal));
@@ -115,7 +115,7 @@ public class ScriptProcessTests
     {
         var file = Path.GetTempFileName();
         File.WriteAllText(file, "frames 2\nscene\n");
-        var run = GameProcess.Run($"--script {file}");
+        var run = GameProcess.Run($"--scene test --script {file}");
         File.Delete(file);
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("scene = test", run.Output);
@@ -154,5 +154,14 @@ public class ScriptProcessTests
         var run = GameProcess.Run("--stage 3", "pref get asamayaGit\n");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("pref.asamayaGit = 3", run.Output);
+    }
+
+    [Fact]
+    public void Without_a_scene_option_the_game_starts_in_the_first_scene_of_the_catalogue()
+    {
+        var run = GameProcess.Run("", "frames 1\nscene\n");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("scene = anamenu", run.Output);
+        Assert.Contains("scene.index = 0", run.Output);
     }
 }

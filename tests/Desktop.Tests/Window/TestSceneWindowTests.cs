@@ -37,7 +37,7 @@ public class TestSceneWindowTests
     public void The_picture_is_not_blank_and_its_text_is_drawn()
     {
         string withText = Shot("text"), withoutText = Shot("notext");
-        var run = GameProcess.Run("--frame-time 0.0166667", $"""
+        var run = GameProcess.Run("--scene test --frame-time 0.0166667", $"""
             frames 5
             screenshot {withText}
             set Title.UiText.Text ""
@@ -66,7 +66,7 @@ public class TestSceneWindowTests
     public void A_car_turning_right_turns_right_on_the_screen()
     {
         string straight = Shot("straight"), right = Shot("right"), left = Shot("left");
-        var run = GameProcess.Run("--frame-time 0.0166667", $"""
+        var run = GameProcess.Run("--scene test --frame-time 0.0166667", $"""
             frames 2
             set Car.TestCar.Speed 5
             frames 60
