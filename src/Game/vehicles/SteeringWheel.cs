@@ -151,12 +151,13 @@ public class SteeringWheel : Behaviour
     {
         if (AnchorSet() is not { } set)
             return;
-        bool reversing = tekerSayisi switch
+        DriveController controller = tekerSayisi switch
         {
-            4 => arac!.GetComponent<aracKontrol_4teker>()!.geridurum,
-            10 => arac!.GetComponent<aracKontrol_10teker>()!.geridurum,
-            _ => arac!.GetComponent<aracKontrol_18teker>()!.geridurum,
+            4 => arac!.GetComponent<aracKontrol_4teker>()!,
+            10 => arac!.GetComponent<aracKontrol_10teker>()!,
+            _ => arac!.GetComponent<aracKontrol_18teker>()!,
         };
+        bool reversing = controller.geridurum;
         var position = wheelAngle >= SideBand ? (reversing ? set.sag_geri : set.sag)
             : wheelAngle <= -SideBand ? (reversing ? set.sol_geri : set.sol)
             : reversing ? set.normal_geri : set.normal;

@@ -6,16 +6,11 @@ namespace TightSpot.Game;
 /// A simpler four-wheel drive through the front wheels only, not tied to the pedal relay: it
 /// steers from the on-screen wheel whether or not it is the vehicle the pedals drive.
 /// </summary>
-public class VarkControl : Behaviour
+public class VarkControl : DriveController
 {
     public const float SteerFactor = 14f * 3f;
 
     public WheelCollider? wcOnSol, wcOnSag, wcArkaSol, wcArkaSag;
-    public bool gazdurum;
-    public bool frendurum;
-    public bool geridurum;
-    public SceneObject? direksiyon;
-    public SteeringWheel? steeringWheelController;
 
     private WheelCollider?[] _front = [];
     private WheelCollider?[] _all = [];
@@ -44,18 +39,11 @@ public class VarkControl : Behaviour
             WheelTorques.Drive(_front, 0f, 300f);
             WheelTorques.Brake(_all, 300f);
         }
-        if (!gazdurum && !frendurum && !geridurum)
+        if (Idle)
         {
             WheelTorques.Drive(_front, 0f, 2f);
             WheelTorques.Brake(_all, 2f);
         }
         WheelTorques.Steer(wcOnSol, wcOnSag, steeringWheelController!.GetInput() * SteerFactor);
     }
-
-    public void gazaktif() => gazdurum = true;
-    public void gazyok() => gazdurum = false;
-    public void frenaktif() => frendurum = true;
-    public void frenyok() => frendurum = false;
-    public void geriaktif() => geridurum = true;
-    public void geriyok() => geridurum = false;
 }

@@ -7,7 +7,7 @@ namespace TightSpot.Game;
 /// pace; letting go of the pedals takes the drive off the front wheels only, so the rear keeps
 /// its last torque against the idle brake until the next brake press.
 /// </summary>
-public class aracKontrol_10teker : Behaviour
+public class aracKontrol_10teker : DriveController
 {
     public const float WideLock = 45f;
     public const float NarrowLock = 13f;
@@ -18,12 +18,7 @@ public class aracKontrol_10teker : Behaviour
     public WheelCollider? wcOnSol, wcOnSag;
     public WheelCollider? wcArka1, wcArka2, wcArka3, wcArka4, wcArka5, wcArka6, wcArka7, wcArka8;
     private float derece;
-    public bool gazdurum;
-    public bool frendurum;
-    public bool geridurum;
-    public SceneObject? direksiyon;
     public SceneObject? pedallar;
-    public SteeringWheel? steeringWheelController;
 
     private WheelCollider?[] _front = [];
     private WheelCollider?[] _rear = [];
@@ -62,18 +57,11 @@ public class aracKontrol_10teker : Behaviour
             WheelTorques.Drive(_front, 0f, 355f);
             WheelTorques.Drive(_rear, 0f, 290f);
         }
-        if (!gazdurum && !frendurum && !geridurum)
+        if (Idle)
         {
             WheelTorques.Drive(_front, 0f, 200f);
             WheelTorques.Brake(_rearFirstPair, 140f);
             WheelTorques.Brake(_rearOthers, 120f);
         }
     }
-
-    public void gazaktif() => gazdurum = true;
-    public void gazyok() => gazdurum = false;
-    public void frenaktif() => frendurum = true;
-    public void frenyok() => frendurum = false;
-    public void geriaktif() => geridurum = true;
-    public void geriyok() => geridurum = false;
 }

@@ -6,19 +6,14 @@ namespace TightSpot.Game;
 /// Drive controller of the two eighteen-wheel box trucks. The third wheel group pushes forward
 /// (+15) while the rest reverses; letting go of the pedals takes the drive off the front only.
 /// </summary>
-public class aracKontrol_18teker : Behaviour
+public class aracKontrol_18teker : DriveController
 {
     public const float SteerFactor = 16f * 3f;
 
     public WheelCollider? wcOnSol, wcOnSag;
     public WheelCollider? wcArka1, wcArka2, wcArka3, wcArka4, wcArka5, wcArka6, wcArka7, wcArka8;
     public WheelCollider? wc1, wc2, wc3, wc4, wc5, wc6, wc7, wc8;
-    public bool gazdurum;
-    public bool frendurum;
-    public bool geridurum;
-    public SceneObject? direksiyon;
     public SceneObject? pedallar;
-    public SteeringWheel? steeringWheelController;
 
     private WheelCollider?[] _front = [];
     private WheelCollider?[] _rear = [];
@@ -55,18 +50,11 @@ public class aracKontrol_18teker : Behaviour
             WheelTorques.Drive(_rear, 0f, 70f);
             WheelTorques.Drive(_third, 0f, 70f);
         }
-        if (!gazdurum && !frendurum && !geridurum)
+        if (Idle)
         {
             WheelTorques.Drive(_front, 0f, 20f);
             WheelTorques.Brake(_rear, 20f);
             WheelTorques.Brake(_third, 20f);
         }
     }
-
-    public void gazaktif() => gazdurum = true;
-    public void gazyok() => gazdurum = false;
-    public void frenaktif() => frendurum = true;
-    public void frenyok() => frendurum = false;
-    public void geriaktif() => geridurum = true;
-    public void geriyok() => geridurum = false;
 }

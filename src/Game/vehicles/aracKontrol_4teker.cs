@@ -7,19 +7,14 @@ namespace TightSpot.Game;
 /// Drive controller of the seven four-wheel vehicles: turns the pedal flags and the on-screen
 /// wheel into fixed torques and steer angles, every frame. Reverse beats brake, brake beats throttle.
 /// </summary>
-public class aracKontrol_4teker : Behaviour
+public class aracKontrol_4teker : DriveController
 {
     /// <summary>Steer angle in degrees at full lock of the on-screen wheel.</summary>
     public const float SteerFactor = 14f * 3f;
 
     public WheelCollider? wcOnSol, wcOnSag;
     public WheelCollider? wcArka1, wcArka2;
-    public bool gazdurum;
-    public bool frendurum;
-    public bool geridurum;
-    public SceneObject? direksiyon;
     public SceneObject? pedallar;
-    public SteeringWheel? steeringWheelController;
 
     private WheelCollider?[] _front = [];
     private WheelCollider?[] _rear = [];
@@ -54,17 +49,10 @@ public class aracKontrol_4teker : Behaviour
             WheelTorques.Drive(_front, 0f, 295f);
             WheelTorques.Drive(_rear, 0f, 280f);
         }
-        if (!gazdurum && !frendurum && !geridurum)
+        if (Idle)
         {
             WheelTorques.Drive(_front, 0f, 40f);
             WheelTorques.Drive(_rear, 0f, 20f);
         }
     }
-
-    public void gazaktif() => gazdurum = true;
-    public void gazyok() => gazdurum = false;
-    public void frenaktif() => frendurum = true;
-    public void frenyok() => frendurum = false;
-    public void geriaktif() => geridurum = true;
-    public void geriyok() => geridurum = false;
 }

@@ -41,43 +41,26 @@ public class pedalKontrolleri : Behaviour
     public void kontrolEdilenAraciBelirle() { }
 
     /// <summary>Whether the driven vehicle's reverse is engaged, by the same routing as the pedals.</summary>
-    internal bool ReverseHeld()
+    internal bool ReverseHeld() => Driven()?.geridurum ?? false;
+
+    /// <summary>The drive controller the pedals drive: chosen by the wheel count, none for any other count.</summary>
+    private DriveController? Driven() => tekerSayisi switch
     {
-        if (tekerSayisi == 18)
-            return kontrolEdilen!.GetComponent<aracKontrol_18teker>()!.geridurum;
-        if (tekerSayisi == 10)
-            return kontrolEdilen!.GetComponent<aracKontrol_10teker>()!.geridurum;
-        if (tekerSayisi == 4)
-            return kontrolEdilen!.GetComponent<aracKontrol_4teker>()!.geridurum;
-        return false;
-    }
+        18 => kontrolEdilen!.GetComponent<aracKontrol_18teker>(),
+        10 => kontrolEdilen!.GetComponent<aracKontrol_10teker>(),
+        4 => kontrolEdilen!.GetComponent<aracKontrol_4teker>(),
+        _ => null,
+    };
 
     private void Forward(Pedal pedal, bool held)
     {
-        if (tekerSayisi == 18)
-        {
-            var c = kontrolEdilen!.GetComponent<aracKontrol_18teker>()!;
-            Set(pedal, held, ref c.gazdurum, ref c.frendurum, ref c.geridurum);
-        }
-        if (tekerSayisi == 10)
-        {
-            var c = kontrolEdilen!.GetComponent<aracKontrol_10teker>()!;
-            Set(pedal, held, ref c.gazdurum, ref c.frendurum, ref c.geridurum);
-        }
-        if (tekerSayisi == 4)
-        {
-            var c = kontrolEdilen!.GetComponent<aracKontrol_4teker>()!;
-            Set(pedal, held, ref c.gazdurum, ref c.frendurum, ref c.geridurum);
-        }
-    }
-
-    private static void Set(Pedal pedal, bool held, ref bool throttle, ref bool brake, ref bool reverse)
-    {
+        if (Driven() is not { } controller)
+            return;
         switch (pedal)
         {
-            case Pedal.Throttle: throttle = held; break;
-            case Pedal.Brake: brake = held; break;
-            default: reverse = held; break;
+            case Pedal.Throttle: controller.gazdurum = held; break;
+            case Pedal.Brake: controller.frendurum = held; break;
+            default: controller.geridurum = held; break;
         }
     }
 }

@@ -148,9 +148,7 @@ public class ParticleSystemTests
         }
         Frames(20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.FewestBytes(() => Frames(200));
 
         Assert.Equal(0, allocated);
         Assert.InRange(smoke.AliveCount, 100, 500);

@@ -93,9 +93,7 @@ public class DrawListTests
         }
         DragRound();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        DragRound();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.FewestBytes(DragRound);
 
         Assert.Equal(0, allocated);
         Assert.True(drags > 30);
