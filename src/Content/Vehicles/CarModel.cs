@@ -55,7 +55,7 @@ internal sealed record CarModel(
         };
         parts.AddRange(Slope(new Vector2(screenBase, belt + 0.04f), new Vector2(screenTop, roof), cabin * 2f, glassFrom: 0f));
         // The hatch is glazed only above its painted lower panel, where the lights sit.
-        parts.AddRange(Slope(new Vector2(-end + 0.03f, belt + 0.04f), new Vector2(hatchTop, roof), cabin * 2f, glassFrom: 0.3f));
+        parts.AddRange(Slope(new Vector2(-end + 0.01f, belt + 0.01f), new Vector2(hatchTop, roof), cabin * 2f, glassFrom: 0.3f));
         parts.AddRange(SideWindows(cabin, belt, roof, hatchTop, screenTop));
         parts.AddRange(Ends(side, end, sill, belt));
         return parts;

@@ -52,11 +52,12 @@ public static class Hatchback
             new Vector3(0.73f, 0.06f, -1.275f),
         ],
         GroundClearance = Clearance,
-        // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 5.3 m above
-        // the road and 4.7 m behind the middle of the car, looking down on it. That sees both
-        // bumpers and the way ahead, and stays above parked cars and hedges when the car backs
-        // into a bay; the look point ahead of the bonnet keeps the car low in the picture.
-        CameraFrame = new Vector3(0f, 1.2f, -2.6f),
+        // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 4.7 m above
+        // the road and 5.1 m behind the middle of the car, looking down on it. That sees the
+        // tailgate, the rear tyres beside the body and the way ahead, and stays above parked cars
+        // and hedges when the car backs into a bay; the look point ahead of the bonnet keeps the
+        // car low in the picture.
+        CameraFrame = new Vector3(0f, 0.6f, -3.0f),
         LookPoint = new Vector3(0f, 0.2f, 2.6f),
         SideView = new Vector3(-6.5f, 7f, -0.5f),
         Body = Look.Body(),
