@@ -86,25 +86,10 @@ internal static class PropModels
         return parts;
     }
 
-    /// <summary>A plain car in a bay, its nose along +z; the course gives its overall size.</summary>
-    private static List<ModelPart> ParkedCar(Vector3 size, Color paint)
-    {
-        float w = size.X, h = size.Y, l = size.Z, wheel = 0.62f;
-        var glass = new Color(0.12f, 0.16f, 0.2f);
-        var tyre = new Color(0.08f, 0.08f, 0.09f);
-        var parts = new List<ModelPart>
-        {
-            new(ModelShape.Box, new Vector3(0f, 0.2f + h * 0.2f, 0f), new Vector3(w, h * 0.4f, l), paint),
-            new(ModelShape.Box, new Vector3(0f, 0.2f + h * 0.4f + h * 0.19f, -l * 0.06f), new Vector3(w * 0.86f, h * 0.38f, l * 0.52f), glass),
-            new(ModelShape.Box, new Vector3(0f, 0.2f + h * 0.78f + 0.02f, -l * 0.06f), new Vector3(w * 0.84f, 0.06f, l * 0.48f), paint),
-            new(ModelShape.Box, new Vector3(0f, 0.24f, l / 2f), new Vector3(w * 0.95f, 0.14f, 0.06f), new Color(0.2f, 0.2f, 0.2f)),
-            new(ModelShape.Box, new Vector3(0f, 0.24f, -l / 2f), new Vector3(w * 0.95f, 0.14f, 0.06f), new Color(0.2f, 0.2f, 0.2f)),
-        };
-        foreach (float x in new[] { -w / 2f + 0.1f, w / 2f - 0.1f })
-            foreach (float z in new[] { -l * 0.32f, l * 0.32f })
-                parts.Add(new(ModelShape.Cylinder, new Vector3(x, wheel / 2f, z), new Vector3(wheel, 0.2f, wheel), tyre, new Vector3(0f, 0f, 90f)));
-        return parts;
-    }
+    /// <summary>A car in a bay, its nose along +z, built like the player's own at the course's overall size.</summary>
+    private static List<ModelPart> ParkedCar(Vector3 size, Color paint) =>
+        new CarModel(size.Z, size.X, size.Y, WheelRadius: 0.31f, Track: size.X / 2f - 0.17f,
+            FrontAxle: size.Z * 0.31f, RearAxle: -size.Z * 0.31f, Ground: 0f, paint).WithWheels();
 
     private static List<ModelPart> Tree(Vector3 size) =>
     [

@@ -12,17 +12,16 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Hatchback
 {
-    private static readonly Color Paint = new(0.86f, 0.16f, 0.12f);
-    private static readonly Color Roof = new(0.95f, 0.95f, 0.93f);
-    private static readonly Color Glass = new(0.13f, 0.18f, 0.24f);
-    private static readonly Color Trim = new(0.16f, 0.16f, 0.17f);
-    private static readonly Color Head = new(1f, 0.97f, 0.82f);
-    private static readonly Color Tail = new(0.92f, 0.06f, 0.05f);
-    private static readonly Color Tyre = new(0.09f, 0.09f, 0.1f);
-    private static readonly Color Rim = new(0.78f, 0.8f, 0.82f);
-
     private const float Radius = 0.3f;
     private const float Mass = 1000f;
+
+    /// <summary>Anchor 0.06 m up, half of the 0.2 m travel out and the 0.3 m radius below it.</summary>
+    private const float Clearance = 0.34f;
+
+    /// <summary>Its look, made for the wheel places below; the road lies the ground clearance under the frame's origin.</summary>
+    private static readonly CarModel Look = new(
+        Length: 3.85f, Width: 1.7f, Height: 1.45f, WheelRadius: Radius, Track: 0.73f, FrontAxle: 1.175f, RearAxle: -1.275f,
+        Ground: -Clearance, Paint: new Color(0.86f, 0.16f, 0.12f));
 
     public static VehicleSetup Setup { get; } = new()
     {
@@ -52,44 +51,16 @@ public static class Hatchback
             new Vector3(-0.73f, 0.06f, -1.275f),
             new Vector3(0.73f, 0.06f, -1.275f),
         ],
-        // Anchor 0.06 m up, half of the 0.2 m travel out and the 0.3 m radius below it.
-        GroundClearance = 0.34f,
-        // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 5.3 m above
-        // the road and 4.7 m behind the middle of the car, looking down on it. That sees both
-        // bumpers and the way ahead, and stays above parked cars and hedges when the car backs
-        // into a bay; the look point ahead of the bonnet keeps the car low in the picture.
-        CameraFrame = new Vector3(0f, 1.2f, -2.6f),
+        GroundClearance = Clearance,
+        // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 4.7 m above
+        // the road and 5.1 m behind the middle of the car, looking down on it. That sees the
+        // tailgate, the rear tyres beside the body and the way ahead, and stays above parked cars
+        // and hedges when the car backs into a bay; the look point ahead of the bonnet keeps the
+        // car low in the picture.
+        CameraFrame = new Vector3(0f, 0.6f, -3.0f),
         LookPoint = new Vector3(0f, 0.2f, 2.6f),
         SideView = new Vector3(-6.5f, 7f, -0.5f),
-        Body =
-        [
-            ModelPart.Box(0f, 0.15f, 0f, 1.7f, 0.62f, 3.85f, Paint),
-            ModelPart.Box(0f, 0.47f, 1.38f, 1.6f, 0.1f, 1.05f, Paint, pitch: 6f),
-            ModelPart.Box(0f, 0.75f, -0.32f, 1.52f, 0.56f, 2.02f, Paint),
-            ModelPart.Box(0f, 1.05f, -0.36f, 1.44f, 0.06f, 1.86f, Roof),
-            ModelPart.Box(0f, 0.76f, 0.7f, 1.38f, 0.46f, 0.05f, Glass, pitch: -28f),
-            ModelPart.Box(-0.765f, 0.78f, -0.3f, 0.03f, 0.36f, 1.78f, Glass),
-            ModelPart.Box(0.765f, 0.78f, -0.3f, 0.03f, 0.36f, 1.78f, Glass),
-            ModelPart.Box(0f, 0.8f, -1.34f, 1.3f, 0.36f, 0.03f, Glass),
-            ModelPart.Box(0f, -0.06f, 1.94f, 1.74f, 0.2f, 0.12f, Trim),
-            ModelPart.Box(0f, -0.06f, -1.94f, 1.74f, 0.2f, 0.12f, Trim),
-            ModelPart.Box(0f, 0.22f, 1.935f, 0.7f, 0.13f, 0.04f, Trim),
-            ModelPart.Box(0f, 0.02f, 2.005f, 0.44f, 0.11f, 0.02f, Roof),
-            ModelPart.Box(0f, 0.02f, -2.005f, 0.44f, 0.11f, 0.02f, Roof),
-            ModelPart.Box(-0.56f, 0.3f, 1.935f, 0.34f, 0.13f, 0.04f, Head),
-            ModelPart.Box(0.56f, 0.3f, 1.935f, 0.34f, 0.13f, 0.04f, Head),
-            ModelPart.Box(-0.64f, 0.36f, -1.935f, 0.24f, 0.17f, 0.04f, Tail),
-            ModelPart.Box(0.64f, 0.36f, -1.935f, 0.24f, 0.17f, 0.04f, Tail),
-            ModelPart.Box(-0.9f, 0.6f, 0.5f, 0.12f, 0.09f, 0.16f, Paint),
-            ModelPart.Box(0.9f, 0.6f, 0.5f, 0.12f, 0.09f, 0.16f, Paint),
-            ModelPart.Box(0f, -0.13f, 0f, 1.72f, 0.08f, 2.3f, Trim),
-        ],
-        WheelModel =
-        [
-            ModelPart.Disc(0f, Radius * 2f, 0.2f, Tyre),
-            ModelPart.Disc(-0.015f, Radius * 1.2f, 0.2f, Rim),
-            // A spoke, so that the rolling shows.
-            new(ModelShape.Box, new Vector3(-0.02f, 0f, 0f), new Vector3(0.2f, 0.05f, Radius * 1.15f), Trim),
-        ],
+        Body = Look.Body(),
+        WheelModel = Look.Wheel(),
     };
 }

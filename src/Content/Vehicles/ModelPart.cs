@@ -15,4 +15,13 @@ public sealed record ModelPart(ModelShape Shape, Vector3 Position, Vector3 Size,
     /// <summary>A disc across the car (its axis along x), as wheels and hubs are.</summary>
     public static ModelPart Disc(float x, float diameter, float width, Color colour) =>
         new(ModelShape.Cylinder, new Vector3(x, 0f, 0f), new Vector3(diameter, width, diameter), colour, new Vector3(0f, 0f, 90f));
+
+    public ModelPart Moved(Vector3 offset) => this with { Position = Position + offset };
+
+    /// <summary>
+    /// The part reflected in the model's middle plane (x = 0). Every solid is symmetric in its own
+    /// x, so only the place and the turns about y and z change sign.
+    /// </summary>
+    public ModelPart Mirrored() =>
+        this with { Position = Position with { X = -Position.X }, Euler = new Vector3(Euler.X, -Euler.Y, -Euler.Z) };
 }
