@@ -38,7 +38,7 @@ internal sealed unsafe class GpuTextureCache(bool repeat = true) : IDisposable
         if (image.Smooth)
         {
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         }
         else
         {

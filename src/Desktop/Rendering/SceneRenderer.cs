@@ -9,7 +9,9 @@ namespace TightSpot.Desktop;
 /// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats,
 /// then transparent meshes far to near, then particles. The camera's matrices are the game's own, in its
 /// left-handed axes; the projection here mirrors z into OpenGL's right-handed clip space, so the
-/// world is drawn as the game sees it (a right turn turns right on the screen).
+/// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes go
+/// smallest first and the wide ground last, so the depth test spares the ground's pixels that
+/// something already covers: on a software rasteriser shading those pixels is most of a frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -21,10 +23,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly BlobShadowRenderer _blobShadows = new();
     private readonly List<TransparentDraw> _transparent = new();
+    private readonly List<MeshRenderer> _opaqueOrder = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private ShadowMap? _shadowMap;
     private bool _shadowMapFailed;
     private int _loadCount = -1;
+    private int _opaqueOrderLoad = -1;
 
     public GpuTextureCache Textures => _textures;
 
@@ -73,7 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOpaque(RenderSettings scene, Vector3 eye)
     {
         _transparent.Clear();
-        var renderers = scene.MeshRenderers;
+        var renderers = OpaqueOrder(scene.MeshRenderers);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -95,6 +99,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
                 DrawInstanced(r);
         }
+    }
+
+    /// <summary>The renderers by the ground area their mesh covers, smallest first; sorted again when a scene loads or the set grows or shrinks.</summary>
+    private List<MeshRenderer> OpaqueOrder(IReadOnlyList<MeshRenderer> renderers)
+    {
+        if (_opaqueOrder.Count != renderers.Count || _opaqueOrderLoad != _loadCount)
+        {
+            _opaqueOrderLoad = _loadCount;
+            _opaqueOrder.Clear();
+            for (int i = 0; i < renderers.Count; i++)
+                _opaqueOrder.Add(renderers[i]);
+            _opaqueOrder.Sort(static (a, b) => FootprintArea(a).CompareTo(FootprintArea(b)));
+        }
+        return _opaqueOrder;
+    }
+
+    private static float FootprintArea(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is null)
+            return 0f;
+        var size = renderer.Mesh.Bounds.Max - renderer.Mesh.Bounds.Min;
+        var scale = renderer.Transform.LossyScale;
+        return MathF.Abs(size.X * scale.X * size.Z * scale.Z);
     }
 
     private bool PrepareShadowMap(DeveloperLog log)
