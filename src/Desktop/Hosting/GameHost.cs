@@ -14,6 +14,7 @@ internal abstract class GameHost : IDisposable
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
     private long _lastFrameStart;
+    private int _reportedLoad;
 
     protected GameHost(Runtime runtime) => Runtime = runtime;
 
@@ -35,6 +36,7 @@ internal abstract class GameHost : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         float seconds = BeginFrame();
         Runtime.Frame(seconds);
+        ReportBuildError();
         Draw();
         double workMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Present();
@@ -42,6 +44,16 @@ internal abstract class GameHost : IDisposable
         double intervalMs = _lastFrameStart == 0 ? 0 : Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalMilliseconds;
         _lastFrameStart = start;
         Stats.Record(workMs, bytes, intervalMs);
+    }
+
+    /// <summary>A scene that could not be built is a broken install or data file: say so on the console, once a load.</summary>
+    private void ReportBuildError()
+    {
+        var scenes = Runtime.Scenes;
+        if (scenes.BuildError is null || scenes.LoadCount == _reportedLoad)
+            return;
+        _reportedLoad = scenes.LoadCount;
+        Console.Error.WriteLine($"error: scene \"{scenes.ActiveName}\" could not be built: {scenes.BuildError}");
     }
 
     /// <summary>A point in the interface's reference units (y up) as screen pixels.</summary>

@@ -161,6 +161,7 @@ public sealed class Runtime : IDisposable
         catch (Exception e)
         {
             Log.Error($"building scene \"{Scenes.ActiveName}\" failed: {e}");
+            Scenes.ReportBuildError(e.Message);
         }
         finally
         {

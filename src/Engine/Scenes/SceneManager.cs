@@ -29,6 +29,9 @@ public sealed class SceneManager
     /// <summary>How many scene loads have completed; lets observers notice a reload of the same scene.</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>Why the loaded scene could not be built (a malformed course, say), or null when it was built whole.</summary>
+    public string? BuildError { get; private set; }
+
     public void Load(string name)
     {
         int index = Catalogue.IndexOf(name);
@@ -62,5 +65,8 @@ public sealed class SceneManager
         ActiveIndex = index;
         ActiveName = Catalogue.Names[index];
         LoadCount++;
+        BuildError = null;
     }
+
+    internal void ReportBuildError(string reason) => BuildError = reason;
 }

@@ -105,4 +105,27 @@ public class SceneTests
         Assert.Equal("Untagged", runtime.Find("arac")!.Tag);
         Assert.Null(runtime.Find("ARA"));
     }
+
+    [Fact]
+    public void A_scene_whose_builder_fails_says_why_and_the_next_good_load_clears_it()
+    {
+        var catalogue = new SceneCatalogue()
+            .Add("broken", r =>
+            {
+                r.CreateObject("half built");
+                throw new FormatException("levels/broken.json: obstacles[3].size: must be positive");
+            })
+            .Add("fine", r => r.CreateObject("whole"));
+        var runtime = new Runtime(catalogue);
+        runtime.Scenes.Load("broken");
+        runtime.Frame(0.01f);
+
+        Assert.Equal("levels/broken.json: obstacles[3].size: must be positive", runtime.Scenes.BuildError);
+        Assert.True(runtime.Log.Contains("building scene \"broken\" failed"));
+        Assert.NotNull(runtime.Find("half built"));
+
+        runtime.Scenes.Load("fine");
+        runtime.Frame(0.01f);
+        Assert.Null(runtime.Scenes.BuildError);
+    }
 }
