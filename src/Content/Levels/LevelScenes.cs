@@ -10,7 +10,11 @@ namespace TightSpot.Content;
 public static class LevelScenes
 {
     /// <summary>Adds the game's scenes to <paramref name="catalogue"/>, ahead of any tool scenes added after.</summary>
-    public static SceneCatalogue AddTo(SceneCatalogue catalogue) => catalogue
-        .Add(Roster.Scenes.MainMenu, MainMenuPlaceholder.Build)
-        .Add(Hatchback.Setup.Id, LevelTemplate.Builder(Hatchback.Setup));
+    public static SceneCatalogue AddTo(SceneCatalogue catalogue)
+    {
+        catalogue.Add(Roster.Scenes.MainMenu, MainMenuPlaceholder.Build);
+        foreach (var setup in VehicleSetups.InChainOrder())
+            catalogue.Add(setup.Id, LevelTemplate.Builder(setup));
+        return catalogue;
+    }
 }

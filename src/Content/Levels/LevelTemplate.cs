@@ -50,10 +50,10 @@ public static class LevelTemplate
         level.normalzemin = GameSprites.ClockNormal;
         level.kirmizizemin = GameSprites.ClockRed;
         ClockDisplays.PauseButton(runtime).Click += level.durdur;
-        ClockDisplays.StageLabel(runtime, DisplayName(vehicle.Id), timer.zaman_text!);
+        ClockDisplays.StageLabel(runtime, roster.DisplayName, timer.zaman_text!);
         ClockDisplays.Countdown(runtime);
 
-        var menu = ResultMenu.Build(runtime, roster.Next is { } next ? DisplayName(next) : "NONE: ALL DONE", control);
+        var menu = ResultMenu.Build(runtime, roster.Next is { } next ? Roster.ById(next)!.DisplayName : "NONE: ALL DONE", control);
         (level.cnv_menu, level.siyahzemin) = (menu.Canvas, menu.Backdrop);
         (level.btn_devam, level.btn_reklamizle, level.btn_sonraki) = (menu.Continue.Owner, menu.WatchVideo.Owner, menu.Next.Owner);
         timer.cnv_menu = menu.Canvas;
@@ -104,19 +104,4 @@ public static class LevelTemplate
         sun.Transform.LocalRotation = Rotations.Euler(52f, 35f, 0f);
         sun.AddComponent<DirectionalLight>().Intensity = 1.05f;
     }
-
-    private static string DisplayName(string vehicleId) => vehicleId switch
-    {
-        "hback" => "HATCHBACK",
-        "minibus" => "MINIBUS",
-        "minikamyon" => "MINI TRUCK",
-        "pickup" => "PICKUP",
-        "sedan" => "SEDAN",
-        "klasik" => "CLASSIC",
-        "midibus" => "MIDIBUS",
-        "kamyon" => "TRUCK",
-        "tir" => "TRACTOR UNIT",
-        "kasalitir" => "BOX TRAILER RIG",
-        _ => "BOX TRUCK",
-    };
 }

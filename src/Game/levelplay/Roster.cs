@@ -14,7 +14,8 @@ public static class Roster
     /// <param name="WheelCount">4, 10 or 18: the drive controller and the pedal routing.</param>
     /// <param name="Trailer">The separately simulated box trailer's object name, or null.</param>
     /// <param name="Next">The next vehicle's id, or null for the last.</param>
-    public sealed record Vehicle(string Id, bilesenler.AracTuru Kind, string KindName, int WheelCount, string? Trailer, string? Next)
+    /// <param name="DisplayName">What the player reads: the stage label, the menus, the result panels.</param>
+    public sealed record Vehicle(string Id, bilesenler.AracTuru Kind, string KindName, int WheelCount, string? Trailer, string? Next, string DisplayName)
     {
         public string ProgressKey { get; } = ProgressKeyOf(Id);
 
@@ -30,17 +31,17 @@ public static class Roster
     /// <summary>Chain order: at once the carousel order and the order of the unlock chain.</summary>
     public static readonly IReadOnlyList<Vehicle> Vehicles =
     [
-        new("hback", bilesenler.AracTuru.Hatchback, "hback", 4, null, "minibus"),
-        new("minibus", bilesenler.AracTuru.Minibus, "minibus", 4, null, "minikamyon"),
-        new("minikamyon", bilesenler.AracTuru.Minikamyon, "minikamyon", 4, null, "pickup"),
-        new("pickup", bilesenler.AracTuru.Pickup, "pickup", 4, null, "sedan"),
-        new("sedan", bilesenler.AracTuru.Sedan, "sedan", 4, null, "klasik"),
-        new("klasik", bilesenler.AracTuru.Klasik, "klasik", 4, null, "midibus"),
-        new("midibus", bilesenler.AracTuru.Midibus, "midibus", 4, null, "kamyon"),
-        new("kamyon", bilesenler.AracTuru.Kamyon, "kamyon", 10, null, "tir"),
-        new("tir", bilesenler.AracTuru.Tir, "tir", 10, null, "kasalitir"),
-        new("kasalitir", bilesenler.AracTuru.Kasali_Tir, "kasali_tir", 18, Objects.TirTrailer, "kasalikamyon"),
-        new("kasalikamyon", bilesenler.AracTuru.Kasali_Kamyon, "kasali_kamyon", 18, Objects.TruckTrailer, null),
+        new("hback", bilesenler.AracTuru.Hatchback, "hback", 4, null, "minibus", "HATCHBACK"),
+        new("minibus", bilesenler.AracTuru.Minibus, "minibus", 4, null, "minikamyon", "MINIBUS"),
+        new("minikamyon", bilesenler.AracTuru.Minikamyon, "minikamyon", 4, null, "pickup", "MINI TRUCK"),
+        new("pickup", bilesenler.AracTuru.Pickup, "pickup", 4, null, "sedan", "PICKUP"),
+        new("sedan", bilesenler.AracTuru.Sedan, "sedan", 4, null, "klasik", "SEDAN"),
+        new("klasik", bilesenler.AracTuru.Klasik, "klasik", 4, null, "midibus", "CLASSIC"),
+        new("midibus", bilesenler.AracTuru.Midibus, "midibus", 4, null, "kamyon", "MIDIBUS"),
+        new("kamyon", bilesenler.AracTuru.Kamyon, "kamyon", 10, null, "tir", "TRUCK"),
+        new("tir", bilesenler.AracTuru.Tir, "tir", 10, null, "kasalitir", "TRACTOR UNIT"),
+        new("kasalitir", bilesenler.AracTuru.Kasali_Tir, "kasali_tir", 18, Objects.TirTrailer, "kasalikamyon", "BOX TRAILER RIG"),
+        new("kasalikamyon", bilesenler.AracTuru.Kasali_Kamyon, "kasali_kamyon", 18, Objects.TruckTrailer, null, "BOX TRUCK"),
     ];
 
     /// <summary>The vehicle whose id is <paramref name="id"/> (a level scene's name), or null.</summary>
