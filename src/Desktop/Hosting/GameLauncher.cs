@@ -23,6 +23,11 @@ internal static class GameLauncher
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
         runtime.RenderSettings.ShadowMaps = options.Shadows;
         GameSounds.Register(runtime.Clips);
+        var services = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, log, Console.Error);
+        ZevGlobals.Install(services, runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
+        var ads = AdKit.Install(runtime);
+        if (options.AdsOff)
+            ads.interstitialFill = ads.rewardedFill = ads.videoFill = 0f;
         runtime.Scenes.Load(scene);
 
         using GameHost host = options.Headless

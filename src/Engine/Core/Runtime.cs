@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
     public SpriteLibrary Sprites { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The ad networks of this platform; empty until something installs them.</summary>
+    public AdNetworks Ads { get; } = new();
+
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
