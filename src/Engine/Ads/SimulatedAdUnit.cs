@@ -65,9 +65,13 @@ internal sealed class SimulatedAdUnit(SimulatedAdNetworks networks, AdFormat for
             return;
         }
         var kind = format == AdFormat.RewardedVideo ? AdKind.RewardedVideo : AdKind.Interstitial;
-        if (!networks.PutOnScreen(kind, "display", Ended))
-            return;
         IsLoaded = false;
+        if (!networks.PutOnScreen(kind, "display", Ended))
+        {
+            // Every show ends with a close, or whoever waits for it would wait for ever.
+            Ended(false);
+            return;
+        }
         networks.Raise(() =>
         {
             Opening?.Invoke();
