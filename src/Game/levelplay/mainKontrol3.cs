@@ -96,6 +96,7 @@ public class mainKontrol3 : Behaviour
     private void OpenMenu(bool continueShown)
     {
         VehicleSound().Enabled = false;
+        ReleasePedals();
         pedallar!.SetActive(false);
         menuaktifmi = true;
         cnv_menu!.SetActive(true);
@@ -124,6 +125,7 @@ public class mainKontrol3 : Behaviour
 
     public void tutorialGoster()
     {
+        ReleasePedals();
         tutorial!.SetActive(true);
         Runtime.Time.Scale = 0f;
     }
@@ -143,12 +145,15 @@ public class mainKontrol3 : Behaviour
         sound.Clip = basaramadi_ses;
         sound.Play();
         VehicleSound().Enabled = false;
+        ReleasePedals();
         pedallar!.SetActive(false);
         pause!.SetActive(false);
         btn_reklamizle!.SetActive(true);
         btn_devam!.SetActive(false);
         btn_sonraki!.SetActive(false);
         Backdrop().Sprite = kirmizizemin;
+        // Continue hides the dark backdrop; the failure panel dims the level like the others.
+        siyahzemin!.SetActive(true);
         Runtime.Time.Scale = 0f;
         AdmobScript.s_ShowInterstitial(0.5f);
     }
@@ -207,6 +212,20 @@ public class mainKontrol3 : Behaviour
         Runtime.Time.Scale = 1f;
         Runtime.Preferences.SetString(Roster.Keys.ReturnMarker, Roster.ReturnMarkerOf(Runtime.Scenes.ActiveName));
         Runtime.Scenes.Load(Roster.Scenes.MainMenu);
+    }
+
+    /// <summary>
+    /// A panel covers the pedals: whatever held them (a finger, a key) has lost them, so the
+    /// vehicle must not drive on by itself once play resumes.
+    /// </summary>
+    private void ReleasePedals()
+    {
+        var relay = (pedallar ?? Runtime.Find(Roster.Objects.PedalPanel))?.GetComponent<pedalKontrolleri>();
+        if (relay?.kontrolEdilen is null)
+            return;
+        relay.gazyok();
+        relay.frenyok();
+        relay.geriyok();
     }
 
     private AudioSource VehicleSound() => Runtime.Find(Roster.Objects.Vehicle)!.GetComponent<AudioSource>()!;
