@@ -26,9 +26,7 @@ internal static class GameLauncher
         GameSounds.Register(runtime.Clips);
         var services = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, log, Console.Error);
         ZevGlobals.Install(services, runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
-        var ads = AdKit.Install(runtime);
-        if (options.AdsOff)
-            ads.interstitialFill = ads.rewardedFill = ads.videoFill = 0f;
+        GameScenes.InstallAds(runtime, options.AdsOff);
         runtime.Scenes.Load(scene);
 
         using GameHost host = options.Headless
