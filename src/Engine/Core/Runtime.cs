@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
     public SpriteLibrary Sprites { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The system's language; the desktop reads it from the locale, a test sets the one it needs.</summary>
+    public SystemLanguage Language { get; set; } = SystemLanguage.English;
+
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
 

@@ -22,7 +22,7 @@ public class aracKontrol_4teker : DriveController
     {
         var centre = Owner.GetComponent<RigidBody>()!.centerOfMass;
         Runtime.Log.Write(VectorText.Of(centre));
-        steeringWheelController = Runtime.Find(Roster.Objects.SteeringWheel)!.GetComponent<SteeringWheel>();
+        steeringWheelController = FindSteeringWheel();
         pedallar = Runtime.Find(Roster.Objects.PedalPanel);
         direksiyon = Runtime.Find(Roster.Objects.SteeringObject);
         _front = [wcOnSol, wcOnSag];
