@@ -145,7 +145,9 @@ public sealed class AutopilotDriver : Behaviour
         float speed = view.ForwardSpeed * (reversing ? -1f : 1f);
 
         var travel = view.Heading * (reversing ? -1f : 1f);
-        float lookAhead = reversing ? 2.2f : Math.Clamp(2.2f + 0.5f * MathF.Abs(speed), 2.2f, 4f);
+        // A long wheelbase needs the aim point further out, or the front swings across the route.
+        float reach = MathF.Max(2.2f, 0.9f * view.Wheelbase);
+        float lookAhead = reversing ? reach : Math.Clamp(reach + 0.5f * MathF.Abs(speed), reach, reach + 1.8f);
         float steer = RouteTracker.SteerToward(rear, travel, tracker.PointAt(tracker.Progress + lookAhead), view.Wheelbase, reversing);
         TurnWheel(view, steer);
 

@@ -63,6 +63,7 @@ internal static class VehicleBuilder
 
         var frame = runtime.CreateObject("kamera_cercevesi", vehicle);
         frame.Transform.LocalPosition = setup.CameraFrame;
+        frame.Transform.LocalScale = setup.CameraFrameScale;
         var anchor = runtime.CreateObject("konum", frame);
         var look = runtime.CreateObject("target", vehicle);
         look.Transform.LocalPosition = setup.LookPoint;
