@@ -8,11 +8,11 @@ public static class GameScenes
     /// <summary>A small scene of boxes and a label for the renderer's own tests and figures.</summary>
     public const string Test = "test";
 
-    /// <summary>Two buttons that drive the video-ad network directly, for checking it by hand.</summary>
+    /// <summary>A tool scene: two buttons that drive the video-ad network directly, for checking it by hand.</summary>
     public const string VideoAdsSample = "videoads";
 
     public static SceneCatalogue Create() =>
-        LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build).Add(VideoAdsSample, VideoAdsSampleScene.Build);
+        ToolScenes.AddTo(LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build)).Add(VideoAdsSample, VideoAdsSampleScene.Build);
 
     /// <summary>
     /// The ads of a run: the simulated networks, their overlay, the toast and the facade, kept
