@@ -46,7 +46,7 @@ public sealed class DeveloperLogFileTests : IDisposable
         store.Flush();
 
         Assert.Equal(3, new PreferenceStore(path, new DeveloperLog()).GetInt("hback_durum"));
-        Assert.Contains(log.Lines, l => l.Contains("cannot write the preference file", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith("warning: the preference file " + path + " cannot be written", StringComparison.Ordinal));
     }
 
     [Fact]

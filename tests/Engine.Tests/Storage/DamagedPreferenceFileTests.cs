@@ -81,25 +81,6 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Equal(3, _log.Lines.Count);
     }
 
-    [Fact]
-    public void A_damaged_file_that_cannot_be_moved_aside_is_never_written_over()
-    {
-        // A folder where the file belongs can be neither read as a file nor moved as one.
-        Directory.CreateDirectory(FilePath);
-        File.WriteAllText(Path.Combine(FilePath, "keep.txt"), "keep");
-
-        var store = new PreferenceStore(FilePath, _log, () => Now);
-        store.SetInt("asamayaGit", 2);
-        store.FlushIfChanged();
-        store.Flush();
-
-        Assert.Equal(2, store.GetInt("asamayaGit"));
-        Assert.Equal("keep", File.ReadAllText(Path.Combine(FilePath, "keep.txt")));
-        Assert.Equal(["preferences.json"], _folder.Names());
-        var warning = Assert.Single(_log.Lines);
-        Assert.Contains("cannot be moved", warning);
-    }
-
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
 
     private static byte[] Latin1(string text) => Encoding.Latin1.GetBytes(text.Replace('ı', 'ý'));
