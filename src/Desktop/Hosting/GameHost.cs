@@ -15,6 +15,7 @@ internal abstract class GameHost : IDisposable
 
     private long _lastFrameStart;
     private int _reportedLoad;
+    private string? _reportedSaveProblem;
 
     protected GameHost(Runtime runtime) => Runtime = runtime;
 
@@ -37,6 +38,7 @@ internal abstract class GameHost : IDisposable
         float seconds = BeginFrame();
         Runtime.Frame(seconds);
         ReportBuildError();
+        ReportSaveProblem();
         Draw();
         double workMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Present();
@@ -54,6 +56,17 @@ internal abstract class GameHost : IDisposable
             return;
         _reportedLoad = scenes.LoadCount;
         Console.Error.WriteLine($"error: scene \"{scenes.ActiveName}\" could not be built: {scenes.BuildError}");
+    }
+
+    /// <summary>Progress that will not be saved is news for whoever runs the game: once on the console each time it starts (the window also shows it).</summary>
+    private void ReportSaveProblem()
+    {
+        var problem = Runtime.Preferences.SaveProblem;
+        if (string.Equals(problem, _reportedSaveProblem, StringComparison.Ordinal))
+            return;
+        _reportedSaveProblem = problem;
+        if (problem is not null)
+            Console.Error.WriteLine($"warning: progress will not be saved: {problem}");
     }
 
     /// <summary>A point in the interface's reference units (y up) as screen pixels.</summary>

@@ -44,9 +44,9 @@ internal sealed class PreferenceFile
                 ProbeFolder();
                 return new PreferenceValues();
             case FileKind.Kind.Folder:
-                return Refuse("is a folder, not a file");
+                return Refuse("is a folder, not a file", null);
             case FileKind.Kind.Special:
-                return Refuse("is not a regular file (a pipe or a device)");
+                return Refuse("is not a regular file (a pipe or a device)", null);
         }
         byte[] bytes;
         try
@@ -61,7 +61,7 @@ internal sealed class PreferenceFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Not damage: the file may be whole and the player's progress in it.
-            return Refuse("cannot be read (" + e.Message + ")");
+            return Refuse("cannot be read", e);
         }
         try
         {
@@ -95,7 +95,7 @@ internal sealed class PreferenceFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TemporaryFiles.TryDelete(_temporaryPath);
-            Failing($"{FilePath} cannot be written ({e.Message})");
+            Failing(e);
             return false;
         }
         if (_failing)
@@ -118,26 +118,36 @@ internal sealed class PreferenceFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Failing($"{FilePath} cannot be written ({e.Message})");
+            Failing(e);
         }
     }
 
-    private void Failing(string problem)
+    private void Failing(Exception e)
     {
-        Problem = problem;
+        Problem = $"{FilePath} cannot be written ({Plain(e)})";
         // A read-only folder fails every time; one warning a failing spell is enough.
         if (!_failing)
-            _log.Warning($"the preference file {problem}; the preferences are kept in memory and written again after the next change");
+            _log.Warning($"the preference file {FilePath} cannot be written ({e.Message}); the preferences are kept in memory and written again after the next change");
         _failing = true;
     }
 
-    private PreferenceValues Refuse(string reason)
+    private PreferenceValues Refuse(string reason, Exception? e)
     {
         Writable = false;
-        Problem = $"{FilePath} {reason}";
-        _log.Warning($"the preference file {FilePath} {reason}; it is left as it is and the preferences are kept in memory only");
+        Problem = e is null ? $"{FilePath} {reason}" : $"{FilePath} {reason} ({Plain(e)})";
+        var detail = e is null ? reason : $"{reason} ({e.Message})";
+        _log.Warning($"the preference file {FilePath} {detail}; it is left as it is and the preferences are kept in memory only");
         return new PreferenceValues();
     }
+
+    /// <summary>The reason in the player's words: the messages of .NET repeat the path, here of our temporary file.</summary>
+    private static string Plain(Exception e) => e switch
+    {
+        DirectoryNotFoundException => "its folder is missing",
+        UnauthorizedAccessException => "permission denied",
+        _ when e.Message.IndexOf(" : '", StringComparison.Ordinal) is var at and > 0 => e.Message[..at],
+        _ => e.Message,
+    };
 
     private PreferenceValues SetAside(string problem)
     {
