@@ -12,9 +12,12 @@ internal sealed class LevelView
     private readonly RigidBody _body;
     private readonly UiRect _wheelPicture;
     private readonly UiText? _countdown;
+    private readonly KeyboardDriving _keys;
 
-    private LevelView(SceneObject vehicle, mainKontrol3 level, aracKontrol_4teker drive, RigidBody body, SteeringWheel wheel, UiText? countdown)
+    private LevelView(SceneObject vehicle, mainKontrol3 level, aracKontrol_4teker drive, RigidBody body, SteeringWheel wheel, UiText? countdown,
+        KeyboardDriving keys)
     {
+        _keys = keys;
         Vehicle = vehicle;
         _level = level;
         _drive = drive;
@@ -32,11 +35,12 @@ internal sealed class LevelView
         var drive = vehicle?.GetComponent<aracKontrol_4teker>();
         var body = vehicle?.GetComponent<RigidBody>();
         var wheel = runtime.Find(Roster.Objects.SteeringWheel)?.GetComponent<SteeringWheel>();
-        if (vehicle is null || level is null || drive is null || body is null || wheel?.steeringWheel is null)
+        var keys = level?.Owner.GetComponent<KeyboardDriving>();
+        if (vehicle is null || level is null || drive is null || body is null || wheel?.steeringWheel is null || keys is null)
             return null;
         var countdowns = new List<gerisayim>();
         runtime.FindComponents(countdowns);
-        return new LevelView(vehicle, level, drive, body, wheel, countdowns.Count > 0 ? countdowns[0].zaman_text : null);
+        return new LevelView(vehicle, level, drive, body, wheel, countdowns.Count > 0 ? countdowns[0].zaman_text : null, keys);
     }
 
     public SceneObject Vehicle { get; }
@@ -53,7 +57,8 @@ internal sealed class LevelView
 
     public SceneObject NextButton => _level.btn_sonraki!;
 
-    public bool ReverseEngaged => _drive.geridurum;
+    /// <summary>The keyboard is in reverse gear: the gas key backs the car.</summary>
+    public bool InReverseGear => _keys.Gear == DrivingGear.Reverse;
 
     /// <summary>The middle of the rear axle on the ground plane (x, z).</summary>
     public Vector2 RearAxle => Flat((_drive.wcArka1!.Transform.Position + _drive.wcArka2!.Transform.Position) / 2f);

@@ -7,7 +7,7 @@ namespace TightSpot.Content;
 /// <summary>
 /// Makes the player vehicle "ARAC" from a set-up: rigid body, body boxes, the four wheel
 /// colliders in the drive controller's fields, the wheel models that follow them, the engine
-/// sound, the vehicle activation with its camera anchor and look point, and the model.
+/// sound with its speed-dependent pitch, the vehicle activation with its camera anchor and look point, and the model.
 /// </summary>
 internal static class VehicleBuilder
 {
@@ -53,15 +53,17 @@ internal static class VehicleBuilder
         }
         (drive.wcOnSol, drive.wcOnSag, drive.wcArka1, drive.wcArka2) = (wheels[0], wheels[1], wheels[2], wheels[3]);
 
-        // The engine hum; the level controller switches it off behind every panel.
+        // The engine hum, louder and higher with speed; the level controller switches it off
+        // behind every panel.
         var engine = vehicle.AddComponent<AudioSource>();
         engine.Clip = runtime.Clips.Load(GameSounds.EngineLoop);
         engine.Loop = true;
-        engine.Volume = 0.35f;
         engine.PlayOnWake = true;
+        vehicle.AddComponent<aracSes>();
 
         var frame = runtime.CreateObject("kamera_cercevesi", vehicle);
         frame.Transform.LocalPosition = setup.CameraFrame;
+        frame.Transform.LocalScale = setup.CameraFrameScale;
         var anchor = runtime.CreateObject("konum", frame);
         var look = runtime.CreateObject("target", vehicle);
         look.Transform.LocalPosition = setup.LookPoint;

@@ -38,6 +38,12 @@ public sealed record VehicleSetup
     /// <summary>The frame in which the steering wheel's camera anchor table is written.</summary>
     public required Vector3 CameraFrame { get; init; }
 
+    /// <summary>
+    /// The anchor frame's scale: a vehicle whose anchor table is written upside down and back to
+    /// front (its heights negative, behind as positive z) rides in a frame turned inside out.
+    /// </summary>
+    public Vector3 CameraFrameScale { get; init; } = Vector3.One;
+
     /// <summary>The point the level camera keeps aimed at.</summary>
     public required Vector3 LookPoint { get; init; }
 
