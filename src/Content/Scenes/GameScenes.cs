@@ -9,7 +9,7 @@ public static class GameScenes
     public const string Test = "test";
 
     public static SceneCatalogue Create() =>
-        LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build).WhenBuildFails(SceneErrorScreen.Build);
+        ToolScenes.AddTo(LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build)).WhenBuildFails(SceneErrorScreen.Build);
 
     /// <summary>Hands every level that loads from now on to the autopilot.</summary>
     public static void StartAutopilot(Runtime runtime) => Autopilot.Attach(runtime);

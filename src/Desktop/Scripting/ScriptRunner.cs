@@ -78,7 +78,7 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
             case "drag": Args(t, 4); Drag(t[1], Number(t[2]), Number(t[3]), Int(t[4])); break;
             case "scroll": Args(t, 1); _runtime.Input.AddScroll(Number(t[1])); host.RunFrame(); break;
             case "touch": TouchCommand(t); break;
-            case "pinch": Args(t, 5); Pinch(new Vector2(Number(t[1]), Number(t[2])), Number(t[3]), Number(t[4]), Int(t[5])); break;
+            case "pinch": Args(t, 5); Pinch(FromTopLeft(new Vector2(Number(t[1]), Number(t[2]))), Number(t[3]), Number(t[4]), Int(t[5])); break;
             case "key": KeyCommand(t); break;
             case "get": Args(t, 1); Print(t[1], ScriptPath.Resolve(_runtime, t[1]).Value); break;
             case "set": ArgsAtLeast(t, 2); ScriptPath.Resolve(_runtime, t[1]).Set(string.Join(' ', t.Skip(2)), _runtime); break;
@@ -143,6 +143,7 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
         host.RunFrame();
     }
 
+    /// <summary>Finger positions are screen pixels from the top-left, like the pointer's.</summary>
     private void TouchCommand(List<string> t)
     {
         Args(t, 2, 4);
@@ -151,7 +152,7 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
         {
             case "down" or "move":
                 Args(t, 4);
-                _runtime.Input.SetFinger(finger, host.ReferenceToScreen(new Vector2(Number(t[3]), Number(t[4]))));
+                _runtime.Input.SetFinger(finger, FromTopLeft(new Vector2(Number(t[3]), Number(t[4]))));
                 break;
             case "up":
                 Args(t, 2);
@@ -163,8 +164,8 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
     }
 
     /// <summary>
-    /// Fingers 1 and 2 side by side about <paramref name="centre"/>, <paramref name="from"/> apart,
-    /// spread (or closed) to <paramref name="to"/> apart over <paramref name="frames"/> frames, then lifted.
+    /// Fingers 1 and 2 side by side about <paramref name="centre"/>, <paramref name="from"/> pixels
+    /// apart, spread (or closed) to <paramref name="to"/> apart over <paramref name="frames"/> frames, then lifted.
     /// </summary>
     private void Pinch(Vector2 centre, float from, float to, int frames)
     {
@@ -174,8 +175,8 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
             throw new ScriptError("a pinch's spreads are distances of 0 or more");
         void Place(float spread)
         {
-            _runtime.Input.SetFinger(1, host.ReferenceToScreen(centre - new Vector2(spread / 2f, 0f)));
-            _runtime.Input.SetFinger(2, host.ReferenceToScreen(centre + new Vector2(spread / 2f, 0f)));
+            _runtime.Input.SetFinger(1, centre - new Vector2(spread / 2f, 0f));
+            _runtime.Input.SetFinger(2, centre + new Vector2(spread / 2f, 0f));
             host.RunFrame();
         }
         Place(from);
@@ -191,24 +192,36 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
             ? finger
             : throw new ScriptError($"\"{text}\" is not a finger (1 to {InputState.MaxFingers})");
 
+    // Pointer positions are screen pixels from the top-left corner, as in a screenshot; the
+    // engine counts y up from the bottom.
     private void Pointer(List<string> t)
     {
-        Args(t, 3);
-        var at = host.ReferenceToScreen(new Vector2(Number(t[2]), Number(t[3])));
+        Args(t, 3, 4);
+        var at = FromTopLeft(new Vector2(Number(t[2]), Number(t[3])));
+        int button = t.Count > 4 ? MouseButton(t[4]) : 0;
         switch (t[1])
         {
-            case "down": PointerAt(at, true); break;
-            case "up": PointerAt(at, false); break;
-            case "move": PointerAt(at, null); break;
+            case "down": PointerAt(at, true, button); break;
+            case "up": PointerAt(at, false, button); break;
+            case "move": PointerAt(at, null, button); break;
             default: throw new ScriptError($"pointer takes down, move or up, not \"{t[1]}\"");
         }
     }
 
-    private void PointerAt(Vector2 screen, bool? down)
+    private static int MouseButton(string name) => name switch
+    {
+        "left" => 0,
+        "right" => 1,
+        _ => throw new ScriptError($"pointer takes the button left or right, not \"{name}\""),
+    };
+
+    private Vector2 FromTopLeft(Vector2 pixel) => new(pixel.X, _runtime.Screen.Height - pixel.Y);
+
+    private void PointerAt(Vector2 screen, bool? down, int button = 0)
     {
         _runtime.Input.SetPointerPosition(screen);
         if (down is { } pressed)
-            _runtime.Input.SetPointerButton(0, pressed);
+            _runtime.Input.SetPointerButton(button, pressed);
         host.RunFrame();
     }
 
@@ -217,7 +230,8 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
         if (frames < 1)
             throw new ScriptError("drag needs at least 1 frame");
         var start = ElementCentre(name);
-        var by = host.ReferenceToScreen(new Vector2(dx, dy));
+        // Screen pixels, y down, like the pointer command's positions.
+        var by = new Vector2(dx, -dy);
         PointerAt(start, true);
         for (int i = 1; i <= frames; i++)
             PointerAt(start + by * (i / (float)frames), null);

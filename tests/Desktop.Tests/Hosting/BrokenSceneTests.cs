@@ -15,7 +15,7 @@ public class BrokenSceneTests
         course["obstacles"]![2]!["size"] = new JsonArray(0, 1, 1);
         var text = course.ToJsonString();
         var catalogue = new SceneCatalogue()
-            .Add(Roster.Scenes.MainMenu, MainMenuPlaceholder.Build)
+            .Add(Roster.Scenes.MainMenu, MainMenuScene.Build)
             .Add("hback", r => LevelTemplate.Build(r, Hatchback.Setup, CourseLoader.Parse(text, "levels/hback.json")))
             .WhenBuildFails(SceneErrorScreen.Build);
         var runtime = new Runtime(catalogue);

@@ -27,7 +27,6 @@ public class ScriptInputCommandsTests
             // The second scene is built from a preference, as a level is built from the stored stage.
             .Add("two", r => r.CreateObject("stage" + r.Preferences.GetInt("asamayaGit")));
         var runtime = new Runtime(catalogue);
-        // Half the reference size: script positions are in reference units and must be scaled.
         runtime.Screen.Width = 640;
         runtime.Screen.Height = 360;
         runtime.Scenes.Load("one");
@@ -70,20 +69,21 @@ public class ScriptInputCommandsTests
     {
         var (runner, output, runtime) = Start();
         runner.Execute("frames 1");
-        runner.Execute("pinch 640 360 100 300 4");
+        runner.Execute("pinch 320 100 100 300 4");
 
         Assert.Empty(output.ToString());
-        // Reference units are twice the pixels of this 640×360 screen.
         Assert.Equal(
         [
             "scroll 0 touches ",
-            "scroll 0 touches 1Began,2Began spread 50",
-            "scroll 0 touches 1Moved,2Moved spread 75",
-            "scroll 0 touches 1Moved,2Moved spread 100",
-            "scroll 0 touches 1Moved,2Moved spread 125",
+            "scroll 0 touches 1Began,2Began spread 100",
             "scroll 0 touches 1Moved,2Moved spread 150",
-            "scroll 0 touches 1Ended,2Ended spread 150",
+            "scroll 0 touches 1Moved,2Moved spread 200",
+            "scroll 0 touches 1Moved,2Moved spread 250",
+            "scroll 0 touches 1Moved,2Moved spread 300",
+            "scroll 0 touches 1Ended,2Ended spread 300",
         ], Recorded(runtime));
+        // Screen pixels from the top-left: 100 down is 260 up on a 360-pixel screen.
+        Assert.Equal(260f, runtime.Input.GetTouch(0).Position.Y);
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public class ScriptInputCommandsTests
     {
         var (runner, output, runtime) = Start();
         runner.Execute("touch down 1 100 100");
-        runner.Execute("touch down 2 300 100");
-        runner.Execute("touch move 2 500 100");
+        runner.Execute("touch down 2 200 100");
+        runner.Execute("touch move 2 300 100");
         runner.Execute("touch up 1");
         runner.Execute("touch up 2");
 
