@@ -38,6 +38,12 @@ public sealed record VehicleSetup
     /// <summary>The frame in which the steering wheel's camera anchor table is written.</summary>
     public required Vector3 CameraFrame { get; init; }
 
+    /// <summary>
+    /// How that frame is turned about the vertical (degrees): the two trucks' tables were written
+    /// looking back along the vehicle, with "behind" toward +z and the left-hand band at +x.
+    /// </summary>
+    public float CameraFrameYaw { get; init; }
+
     /// <summary>The point the level camera keeps aimed at.</summary>
     public required Vector3 LookPoint { get; init; }
 
@@ -49,6 +55,24 @@ public sealed record VehicleSetup
     /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror.</summary>
     public required IReadOnlyList<ModelPart> WheelModel { get; init; }
 
-    /// <summary>The middle of the rear axle, the point a route traces.</summary>
-    public Vector3 RearAxle => (WheelPositions[^2] + WheelPositions[^1]) / 2f;
+    /// <summary>The box trailer towed on a hitch, for the two articulated trucks; null for the rest.</summary>
+    public TrailerSetup? Trailer { get; init; }
+
+    /// <summary>The middle of the rear axle (of the rear axle group on a truck), the point a route traces.</summary>
+    public Vector3 RearAxle => Middle(WheelPositions.Skip(2));
+
+    /// <summary>The middle of the front axle.</summary>
+    public Vector3 FrontAxle => (WheelPositions[0] + WheelPositions[1]) / 2f;
+
+    internal static Vector3 Middle(IEnumerable<Vector3> points)
+    {
+        Vector3 sum = Vector3.Zero;
+        int count = 0;
+        foreach (var point in points)
+        {
+            sum += point;
+            count++;
+        }
+        return sum / count;
+    }
 }

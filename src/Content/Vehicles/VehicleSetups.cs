@@ -12,6 +12,10 @@ public static class VehicleSetups
     private static readonly IReadOnlyList<VehicleSetup> All =
     [
         Hatchback.Setup,
+        Kamyon.Setup,
+        Tir.Setup,
+        KasaliTir.Setup,
+        KasaliKamyon.Setup,
     ];
 
     /// <summary>The set-up of <paramref name="vehicleId"/>, or null while that vehicle has none.</summary>
