@@ -45,9 +45,6 @@ public sealed class AutopilotDriver : Behaviour
     /// <summary>The route leg being driven, from 0.</summary>
     public int Leg => _leg;
 
-    /// <summary>The worst articulation (degrees) a trailer has reached while the autopilot backed it.</summary>
-    public float WorstArticulation => _trailerReversing.WorstArticulation * Rotations.RadiansToDegrees;
-
     protected override void OnStart()
     {
         _hand = new PointerHand(Runtime.Input);

@@ -31,9 +31,6 @@ internal sealed class TrailerReversing
     /// <summary>True while the rig pulls forward to take a jack-knife out.</summary>
     public bool Straightening { get; private set; }
 
-    /// <summary>The worst articulation seen (radians, absolute), for the record.</summary>
-    public float WorstArticulation { get; private set; }
-
     /// <summary>
     /// The steer angle (degrees) for this frame. <paramref name="target"/> is the route's point a
     /// look-ahead further along, behind the trailer; <paramref name="speed"/> the rig's speed
@@ -42,7 +39,6 @@ internal sealed class TrailerReversing
     public float Steer(LevelView rig, TrailerView trailer, Vector2 target, float speed, float steerLimitDegrees)
     {
         float phi = trailer.Articulation;
-        WorstArticulation = MathF.Max(WorstArticulation, MathF.Abs(phi));
         float limit = steerLimitDegrees * MathF.PI / 180f;
         if (Straightening || MathF.Abs(phi) > GuardArticulation)
         {

@@ -11,7 +11,10 @@ public class HatchbackCourseTests
     public static TheoryData<int> Stages => [1, 2, 3];
 
     /// <summary>The barriers that stand in a stage, as the level controller sets them up from the course's stage-1 state.</summary>
-    internal static IEnumerable<CourseObstacle> StandingIn(int stage)
+    internal static IEnumerable<CourseObstacle> StandingIn(int stage) => StandingIn(Course, stage);
+
+    /// <summary>The obstacles, warnings and standing barriers of any course's stage.</summary>
+    internal static IEnumerable<CourseObstacle> StandingIn(Course course, int stage)
     {
         var standing = new HashSet<string> { "engel1b", "engel2b" };
         if (stage == 2)
@@ -24,7 +27,7 @@ public class HatchbackCourseTests
             standing.Remove("engel2b");
             standing.Add("engel2a");
         }
-        return Course.Obstacles.Concat(Course.Warnings).Concat(Course.Barriers.Where(b => standing.Contains(b.Key)).Select(b => b.Value));
+        return course.Obstacles.Concat(course.Warnings).Concat(course.Barriers.Where(b => standing.Contains(b.Key)).Select(b => b.Value));
     }
 
     internal static Footprint CarAt(Vector2 centre, float yaw) =>
