@@ -88,8 +88,8 @@ internal static class PropModels
 
     /// <summary>A car in a bay, its nose along +z, built like the player's own at the course's overall size.</summary>
     private static List<ModelPart> ParkedCar(Vector3 size, Color paint) =>
-        new CarModel(size.Z, size.X, size.Y, WheelRadius: 0.31f, Track: size.X / 2f - 0.17f,
-            FrontAxle: size.Z * 0.31f, RearAxle: -size.Z * 0.31f, Ground: 0f, paint).WithWheels();
+        new VehicleModel(size.Z, size.X, size.Y, WheelRadius: 0.31f, Track: size.X / 2f - 0.17f,
+            FrontAxle: size.Z * 0.31f, RearAxle: -size.Z * 0.31f, Ground: 0f, paint, BodyShape.Hatchback).WithWheels();
 
     private static List<ModelPart> Tree(Vector3 size) =>
     [

@@ -162,7 +162,9 @@ public sealed class AutopilotDriver : Behaviour
         }
         else
         {
-            float lookAhead = reversing ? 2.2f : Math.Clamp(2.2f + 0.5f * MathF.Abs(speed), 2.2f, 4f);
+            // A long wheelbase needs the aim point further out, or the front swings across the route.
+            float reach = MathF.Max(2.2f, 0.9f * view.Wheelbase);
+            float lookAhead = reversing ? reach : Math.Clamp(reach + 0.5f * MathF.Abs(speed), reach, reach + 1.8f);
             steer = RouteTracker.SteerToward(rear, travel, tracker.PointAt(tracker.Progress + lookAhead), view.Wheelbase, reversing);
         }
         TurnWheel(view, steer);
@@ -172,7 +174,7 @@ public sealed class AutopilotDriver : Behaviour
             _stopping = true;
         if (_stopping)
         {
-            Stop(view);
+            Stop();
             if (MathF.Abs(view.ForwardSpeed) < StopSpeed && ++_stillFrames > 10 && !lastLeg)
                 BeginLeg(view, _leg + 1);
             return;
@@ -192,7 +194,7 @@ public sealed class AutopilotDriver : Behaviour
 
     private void Forward(LevelView view, float speed, float target)
     {
-        if (view.ReverseEngaged)
+        if (view.InReverseGear)
         {
             _feet!.TapReverse();
             _feet.Hold(throttle: false, brake: true);
@@ -201,23 +203,19 @@ public sealed class AutopilotDriver : Behaviour
         _feet!.Hold(throttle: speed < target - 0.1f, brake: speed > target + 0.3f);
     }
 
-    // Reverse beats every other pedal, so the speed is kept by engaging and releasing it.
+    // In reverse gear the gas key backs the car and the brake key brakes, as going forward.
     private void Reverse(LevelView view, float speed, float target)
     {
-        bool engaged = view.ReverseEngaged;
-        if (!engaged && speed < target - 0.1f)
+        if (!view.InReverseGear)
+        {
             _feet!.TapReverse();
-        else if (engaged && speed > target + 0.15f)
-            _feet!.TapReverse();
-        _feet!.Hold(throttle: false, brake: !engaged && speed > target + 0.4f);
+            _feet.Hold(throttle: false, brake: true);
+            return;
+        }
+        _feet!.Hold(throttle: speed < target - 0.1f, brake: speed > target + 0.3f);
     }
 
-    private void Stop(LevelView view)
-    {
-        if (view.ReverseEngaged)
-            _feet!.TapReverse();
-        _feet!.Hold(throttle: false, brake: true);
-    }
+    private void Stop() => _feet!.Hold(throttle: false, brake: true);
 
     /// <summary>Winds the held wheel toward the angle that gives <paramref name="steerDegrees"/> at the front wheels.</summary>
     private void TurnWheel(LevelView view, float steerDegrees)

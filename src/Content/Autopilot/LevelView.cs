@@ -14,9 +14,12 @@ internal sealed class LevelView
     private readonly WheelCollider[] _rear;
     private readonly UiRect _wheelPicture;
     private readonly UiText? _countdown;
+    private readonly KeyboardDriving _keys;
 
-    private LevelView(SceneObject vehicle, mainKontrol3 level, DriveController drive, RigidBody body, SteeringWheel wheel, UiText? countdown)
+    private LevelView(SceneObject vehicle, mainKontrol3 level, DriveController drive, RigidBody body, SteeringWheel wheel, UiText? countdown,
+        KeyboardDriving keys)
     {
+        _keys = keys;
         Vehicle = vehicle;
         _level = level;
         _drive = drive;
@@ -41,11 +44,12 @@ internal sealed class LevelView
         var drive = vehicle?.GetComponent<DriveController>();
         var body = vehicle?.GetComponent<RigidBody>();
         var wheel = runtime.Find(Roster.Objects.SteeringWheel)?.GetComponent<SteeringWheel>();
-        if (vehicle is null || level is null || drive is null || body is null || wheel?.steeringWheel is null)
+        var keys = level?.Owner.GetComponent<KeyboardDriving>();
+        if (vehicle is null || level is null || drive is null || body is null || wheel?.steeringWheel is null || keys is null)
             return null;
         var countdowns = new List<gerisayim>();
         runtime.FindComponents(countdowns);
-        return new LevelView(vehicle, level, drive, body, wheel, countdowns.Count > 0 ? countdowns[0].zaman_text : null);
+        return new LevelView(vehicle, level, drive, body, wheel, countdowns.Count > 0 ? countdowns[0].zaman_text : null, keys);
     }
 
     public SceneObject Vehicle { get; }
@@ -62,15 +66,16 @@ internal sealed class LevelView
 
     public SceneObject NextButton => _level.btn_sonraki!;
 
-    public bool ReverseEngaged => _drive.geridurum;
-
-    /// <summary>The box trailer of an articulated truck, or null.</summary>
-    public TrailerView? Trailer { get; }
+    /// <summary>The keyboard is in reverse gear: the gas key backs the car.</summary>
+    public bool InReverseGear => _keys.Gear == DrivingGear.Reverse;
 
     /// <summary>The middle of the rear axle (of a truck's rear axle group) on the ground plane (x, z).</summary>
     public Vector2 RearAxle => Middle(_rear);
 
     public float Wheelbase => Vector2.Distance(RearAxle, Middle(_front));
+
+    /// <summary>The box trailer of an articulated truck, or null.</summary>
+    public TrailerView? Trailer { get; }
 
     /// <summary>
     /// The front wheels' full lock at a full turn of the steering wheel, in degrees, as the

@@ -4,7 +4,7 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// The autopilot's feet on the keyboard: the gas and brake keys held or not, and taps of the
-/// reverse key, which engages or releases reverse. A tap is a key down for one frame and up the
+/// reverse key, which switches between the forward and the reverse gear. A tap is a key down for one frame and up the
 /// next; taps keep a few frames apart so that the game sees each one.
 /// </summary>
 internal sealed class PedalKeys(InputState input)

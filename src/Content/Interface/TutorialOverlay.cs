@@ -15,10 +15,11 @@ internal static class TutorialOverlay
     [
         ("Wheel", "drag it round, or hold Left / Right (A / D)"),
         ("Gas", "hold the GAS pedal, or Up / W"),
-        ("Brake", "hold the BRAKE pedal, or Down / S"),
-        ("Reverse", "hold REVERSE, or tap R to engage / release"),
+        ("Brake", "hold the BRAKE pedal, or Down / S (in either gear)"),
+        ("Reverse", "hold REVERSE, or R for the reverse gear: then Up / W backs"),
+        ("Mouse", "hold a pedal with the right button, steer with the left"),
         ("Keys", "Space side view   Esc pause   Enter OK"),
-        ("Gamepad", "stick steers, triggers gas and brake, X reverse"),
+        ("Gamepad", "stick steers, triggers gas and brake, X gear"),
     ];
 
     public static (SceneObject Overlay, UiButton Close) Build(Runtime runtime)

@@ -71,6 +71,7 @@ public static class LevelTemplate
             close.Click += level.tutorialKaybet;
         }
 
+        MenuMusic.Add(runtime);
         var car = VehicleBuilder.Build(runtime, art, vehicle);
         follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
         HitEffect.Build(runtime);

@@ -8,7 +8,7 @@ namespace TightSpot.Content;
 /// Makes the player vehicle "ARAC" from a set-up: rigid body, body boxes, the wheel colliders in
 /// the drive controller's fields, the wheel models that follow them, the trailer on its hitch for
 /// an articulated truck, the engine sound, the vehicle activation with its camera anchor and look
-/// point, and the model.
+/// point, the engine sound with its speed-dependent pitch, and the model.
 /// </summary>
 internal static class VehicleBuilder
 {
@@ -35,16 +35,17 @@ internal static class VehicleBuilder
         var trailerWheels = setup.Trailer is { } trailer ? TrailerBuilder.Build(runtime, art, setup, trailer, body) : [];
         DriveWiring.Add(vehicle, Roster.ById(setup.Id)!.WheelCount, wheels, trailerWheels);
 
-        // The engine hum; the level controller switches it off behind every panel.
+        // The engine hum, louder and higher with speed; the level controller switches it off
+        // behind every panel.
         var engine = vehicle.AddComponent<AudioSource>();
         engine.Clip = runtime.Clips.Load(GameSounds.EngineLoop);
         engine.Loop = true;
-        engine.Volume = 0.35f;
         engine.PlayOnWake = true;
+        vehicle.AddComponent<aracSes>();
 
         var frame = runtime.CreateObject("kamera_cercevesi", vehicle);
         frame.Transform.LocalPosition = setup.CameraFrame;
-        frame.Transform.LocalEulerAngles = new Vector3(0f, setup.CameraFrameYaw, 0f);
+        frame.Transform.LocalScale = setup.CameraFrameScale;
         var anchor = runtime.CreateObject("konum", frame);
         var look = runtime.CreateObject("target", vehicle);
         look.Transform.LocalPosition = setup.LookPoint;

@@ -39,10 +39,10 @@ public sealed record VehicleSetup
     public required Vector3 CameraFrame { get; init; }
 
     /// <summary>
-    /// How that frame is turned about the vertical (degrees): the two trucks' tables were written
-    /// looking back along the vehicle, with "behind" toward +z and the left-hand band at +x.
+    /// The anchor frame's scale: a vehicle whose anchor table is written upside down and back to
+    /// front (its heights negative, behind as positive z) rides in a frame turned inside out.
     /// </summary>
-    public float CameraFrameYaw { get; init; }
+    public Vector3 CameraFrameScale { get; init; } = Vector3.One;
 
     /// <summary>The point the level camera keeps aimed at.</summary>
     public required Vector3 LookPoint { get; init; }

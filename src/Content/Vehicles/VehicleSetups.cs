@@ -12,6 +12,12 @@ public static class VehicleSetups
     private static readonly IReadOnlyList<VehicleSetup> All =
     [
         Hatchback.Setup,
+        Minibus.Setup,
+        MiniTruck.Setup,
+        Pickup.Setup,
+        Sedan.Setup,
+        ClassicCar.Setup,
+        Midibus.Setup,
         Kamyon.Setup,
         Tir.Setup,
         KasaliTir.Setup,

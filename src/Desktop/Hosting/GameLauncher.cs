@@ -22,6 +22,7 @@ internal static class GameLauncher
             preferences.SetInt(Roster.Keys.StageNumber, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
         runtime.RenderSettings.ShadowMaps = options.Shadows;
+        runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
         runtime.Scenes.Load(scene);
 

@@ -1,9 +1,15 @@
 namespace TightSpot.Desktop;
 
-/// <summary>The one lit, fogged pass: GLSL 330 text for plain and for instanced draws.</summary>
+/// <summary>
+/// The one lit, fogged pass: GLSL 330 text for plain and for instanced draws, with or without the
+/// shadow map. The variant without it has no shadow code at all: a software rasteriser runs both
+/// sides of a branch for every pixel, so a skipped nine-tap lookup still costs most of a frame.
+/// </summary>
 internal static class LitShader
 {
     public static string Vertex(bool instanced) => (instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n") + VertexBody;
+
+    public static string Fragment(bool shadowed) => (shadowed ? "#version 330\n#define SHADOWS\n" : "#version 330\n") + FragmentBody;
 
     public const string VertexBody = """
         in vec3 vertexPosition;
@@ -38,8 +44,7 @@ internal static class LitShader
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    public const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -53,17 +58,18 @@ internal static class LitShader
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float lit;
+        out vec4 finalColor;
+        #ifdef SHADOWS
         uniform sampler2D shadowMap;
         uniform mat4 lightViewProj;
         uniform float shadowTexel;
         uniform vec2 shadowBias;
-        out vec4 finalColor;
 
         // The share of the sun this point sees: 3x3 samples of the shadow map, a bias that grows
         // with the slope to the light, and everything outside the light's view in the sun.
         float sunShare(float facing)
         {
-            if (shadowTexel <= 0.0 || facing <= 0.0)
+            if (facing <= 0.0)
                 return 1.0;
             vec4 fromLight = lightViewProj * vec4(fragPosition, 1.0);
             vec3 p = fromLight.xyz / fromLight.w * 0.5 + 0.5;
@@ -77,13 +83,17 @@ internal static class LitShader
                     seen += depth > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
             return seen / 9.0;
         }
+        #endif
 
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -sunDirection), 0.0);
-            vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse * sunShare(diffuse), lit);
+        #ifdef SHADOWS
+            diffuse *= sunShare(diffuse);
+        #endif
+            vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse, lit);
             float d = fogDensity * length(viewPos - fragPosition);
             float keep = clamp(exp(-d * d), 0.0, 1.0);
             finalColor = vec4(mix(fogColor, base.rgb * light, keep), base.a);

@@ -9,9 +9,9 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     private readonly int _texTransform, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogDensity, _lit;
     private readonly int _lightViewProj, _shadowTexel, _shadowBias;
 
-    public LitShaderProgram(bool instanced)
+    public LitShaderProgram(bool instanced, bool shadowed)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShader.Vertex(instanced), LitShader.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(LitShader.Vertex(instanced), LitShader.Fragment(shadowed));
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         Shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(Shader, "viewPos");
@@ -46,7 +46,7 @@ internal sealed unsafe class LitShaderProgram : IDisposable
 
     /// <summary>
     /// The shadow map's world-to-light matrix (raylib's layout), its texel size in texture units
-    /// (0 turns shadows off) and the depth bias, constant and per unit of slope.
+    /// and the depth bias, constant and per unit of slope; only the shadowed variant has them.
     /// </summary>
     public void SetShadows(Matrix4x4 lightViewProj, float texel, Vector2 bias)
     {

@@ -15,8 +15,11 @@ namespace TightSpot.Desktop;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShaderProgram _plain = new(instanced: false);
-    private readonly LitShaderProgram _instanced = new(instanced: true);
+    private readonly LitShaderProgram _plainUnshadowed = new(instanced: false, shadowed: false);
+    private readonly LitShaderProgram _instancedUnshadowed = new(instanced: true, shadowed: false);
+    private readonly LitShaderProgram _plainShadowed = new(instanced: false, shadowed: true);
+    private readonly LitShaderProgram _instancedShadowed = new(instanced: true, shadowed: true);
+    private LitShaderProgram _plain, _instanced;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly InstanceBuffers _instances = new();
@@ -30,9 +33,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int _loadCount = -1;
     private int _opaqueOrderLoad = -1;
 
+    public SceneRenderer()
+    {
+        _plain = _plainUnshadowed;
+        _instanced = _instancedUnshadowed;
+    }
+
     public GpuTextureCache Textures => _textures;
 
-    public bool IsValid => _plain.IsValid && _instanced.IsValid;
+    public bool IsValid => _plainUnshadowed.IsValid && _instancedUnshadowed.IsValid && _plainShadowed.IsValid && _instancedShadowed.IsValid;
 
     public void Draw(Runtime runtime, int width, int height)
     {
@@ -57,13 +66,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var sunColor = sun is null ? Vector3.Zero : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
         var ambient = RaylibConvert.Rgb(scene.AmbientColor);
         var fog = RaylibConvert.Rgb(scene.FogColor);
+        bool shadows = scene.ShadowMaps && sun is not null && PrepareShadowMap(runtime.Log);
+        _plain = shadows ? _plainShadowed : _plainUnshadowed;
+        _instanced = shadows ? _instancedShadowed : _instancedUnshadowed;
         _plain.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
         _instanced.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
-        bool shadows = scene.ShadowMaps && sun is not null && PrepareShadowMap(runtime.Log);
         if (shadows)
             DrawShadowMap(scene, sunDirection, eye, camera.Transform.Forward, width, height);
         else
-            SetShadowsOff();
+            _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
 
         Begin3D(camera, width / (float)Math.Max(1, height));
         DrawOpaque(scene, eye);
@@ -175,13 +186,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.DepthTexture;
     }
 
-    private void SetShadowsOff()
-    {
-        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
-        _plain.SetShadows(Matrix4x4.Identity, 0f, Vector2.Zero);
-        _instanced.SetShadows(Matrix4x4.Identity, 0f, Vector2.Zero);
-    }
-
     private void DrawTransparent(RenderSettings scene)
     {
         SortFarFirst(_transparent);
@@ -286,8 +290,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Dispose();
         _blobShadows.Dispose();
         _shadowMap?.Dispose();
-        _plain.Dispose();
-        _instanced.Dispose();
+        _plainUnshadowed.Dispose();
+        _instancedUnshadowed.Dispose();
+        _plainShadowed.Dispose();
+        _instancedShadowed.Dispose();
         // The default material's maps are ours; its shader is raylib's default and must stay.
         Raylib.MemFree(_material.Maps);
     }

@@ -73,7 +73,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             else if (!audible && Raylib.IsSoundPlaying(sound))
                 Raylib.StopSound(sound);
             voice.Serial = source.PlaySerial;
-            Raylib.SetSoundVolume(sound, source.Volume);
+            Raylib.SetSoundVolume(sound, source.PlayedVolume);
             Raylib.SetSoundPitch(sound, Math.Max(0.05f, source.Pitch));
         }
 
@@ -86,7 +86,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
                 voices = new OneShotVoices(SoundOf(_shots[i].Clip));
                 _oneShotVoices[_shots[i].Clip] = voices;
             }
-            voices.Play(source.Volume * _shots[i].VolumeScale, source.Pitch);
+            voices.Play(source.PlayedVolume * _shots[i].VolumeScale, source.Pitch);
         }
     }
 

@@ -24,6 +24,7 @@ internal sealed class WindowHost : GameHost
         _frameTime = options.FrameTime;
         // raylib prints to standard output, which the script runner owns: only its errors get through.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        SoftwareRendererThreads.Apply();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())

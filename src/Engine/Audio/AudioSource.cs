@@ -41,11 +41,18 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// Loudness from 0 up; the mixer plays anything above 1 at 1, but the value is kept as
+    /// written, so a sound whose loudness follows a formula reads back what the formula gave.
+    /// </summary>
     public float Volume
     {
         get => _volume;
-        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        set => _volume = float.IsFinite(value) ? Math.Max(value, 0f) : 1f;
     }
+
+    /// <summary>The loudness the mixer plays: <see cref="Volume"/> kept within 0..1.</summary>
+    public float PlayedVolume => Math.Min(_volume, 1f);
 
     /// <summary>Playback speed: 1 is the recorded pitch, 2 an octave up and twice as fast. Below 0 it holds still.</summary>
     public float Pitch

@@ -58,6 +58,17 @@ public sealed class GameTime
         TimeSinceStart += ScaledFrameTime;
     }
 
+    /// <summary>
+    /// Applies a time scale set after the frame began (by a scene's wakes and starts) to the rest
+    /// of the frame, so a scene that starts frozen runs no physics step at all.
+    /// </summary>
+    internal void ApplyScaleSetThisFrame()
+    {
+        float scaled = UnscaledDeltaTime * _scale;
+        TimeSinceStart += scaled - ScaledFrameTime;
+        ScaledFrameTime = scaled;
+    }
+
     internal void EnterPhysicsStep()
     {
         _inPhysicsStep = true;

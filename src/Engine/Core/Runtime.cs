@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
     public SpriteLibrary Sprites { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The system's language; the desktop reads it from the locale, a test sets the one it needs.</summary>
+    public SystemLanguage Language { get; set; } = SystemLanguage.English;
+
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
@@ -117,7 +120,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// One frame, phase by phase. The order is a rule the game relies on: a pending scene load,
-    /// starts, physics steps (each with its collision and trigger callbacks), pointer events,
+    /// starts (a time scale they set holds for the whole frame), physics steps (each with its collision and trigger callbacks), pointer events,
     /// frame hooks, timed sequences, tweens and posted work, after-frame hooks, the interface
     /// pass, the objects destroyed during the frame, and last the preference file if it changed
     /// (so it is written at most once a frame).
@@ -129,6 +132,7 @@ public sealed class Runtime : IDisposable
 
         ApplyPendingSceneLoad();
         StartNewBehaviours();
+        Time.ApplyScaleSetThisFrame();
         RunPhysicsSteps();
         Interface.DispatchPointerEvents();
         RunFrameHooks();

@@ -3,32 +3,32 @@ using System.Numerics;
 namespace TightSpot.Engine;
 
 /// <summary>
-/// Turns the primary pointer's press, movement and release into events on elements. A press goes
-/// to the top-most element under the pointer, or the nearest object above it, that has a button
-/// or a pointer-event dispatcher. That object keeps the pointer until the release: its drags and
-/// end of drag reach it wherever the pointer goes. An object that is hidden or destroyed while
-/// pressed gets nothing more, not even the release: a pedal held while its panel is hidden stays
-/// pressed until the game releases it.
+/// Turns pointer presses, movement and releases into events on elements. The mouse's first two
+/// buttons are two fingers on the one pointer position: a mouse-only player can hold a pedal with
+/// one and turn the wheel with the other. A press goes to the top-most element under the pointer,
+/// or the nearest object above it, that has a button or a pointer-event dispatcher. That object
+/// keeps the press until its button is released: its drags and end of drag reach it wherever the
+/// pointer goes. An object hidden while pressed gets no more drags, but it still hears the
+/// release, so nothing stays held down behind a panel; a destroyed one gets nothing more.
 /// </summary>
 internal sealed class PointerDispatcher
 {
+    /// <summary>The pointer buttons that act as fingers: the first (which doubles as the touch) and the second.</summary>
+    public const int Fingers = 2;
+
     private readonly InterfaceSystem _interface;
     private readonly InputState _input;
     private readonly DeveloperLog _log;
     private readonly PointerEventData _data = new();
-
-    private SceneObject? _target;
-    private PointerEvents? _events;
-    private UiButton? _button;
-    private Canvas? _canvas;
-    private Vector2 _pressPosition;
-    private bool _dragging;
+    private readonly PointerPress[] _presses = new PointerPress[Fingers];
 
     public PointerDispatcher(InterfaceSystem owner, InputState input, DeveloperLog log)
     {
         _interface = owner;
         _input = input;
         _log = log;
+        for (int i = 0; i < Fingers; i++)
+            _presses[i] = new PointerPress(i);
     }
 
     /// <summary>A press has to move this far in screen pixels to become a drag, so a tap stays a tap.</summary>
@@ -37,72 +37,85 @@ internal sealed class PointerDispatcher
     public void Dispatch()
     {
         var position = _input.PointerPosition;
-        if (_input.GetPointerButtonDown(0))
-            Press(position);
-        else if (_target is not null && _input.GetPointerButton(0))
-            Drag(position, _input.PointerDelta);
-        else if (_target is not null && _input.GetPointerButtonUp(0))
-            Release(position, _input.PointerDelta);
+        foreach (var press in _presses)
+        {
+            int id = press.PointerId;
+            if (_input.GetPointerButtonDown(id))
+                Press(press, position);
+            else if (press.IsActive && _input.GetPointerButton(id))
+                Drag(press, position, _input.PointerDelta);
+            else if (press.IsActive && _input.GetPointerButtonUp(id))
+                Release(press, position, _input.PointerDelta);
+        }
     }
 
-    private void Press(Vector2 position)
+    private void Press(PointerPress press, Vector2 position)
     {
-        Forget();
+        // A press that never saw its release (a lost frame) ends before the new one begins.
+        if (press.IsActive)
+            Release(press, position, Vector2.Zero);
         var hit = _interface.HitTest(position);
-        if (hit is null || !TryFindHandler(hit.Owner, out _target, out _events, out _button))
+        if (hit is null || !TryFindHandler(hit.Owner, out press.Target, out press.Events, out press.Button))
             return;
-        _canvas = hit.Canvas;
-        _pressPosition = position;
-        Fill(position, Vector2.Zero);
-        if (_events is not null)
-            Guard(static (e, d) => e.RaisePressed(d), _events);
-        if (_button is not null && _button.IsInteractableNow)
+        press.Canvas = hit.Canvas;
+        press.PressPosition = position;
+        // A button already held by the other finger stays that finger's: one release, one press.
+        if (press.Button is { IsHeld: true })
+            press.Button = null;
+        Fill(press, position, Vector2.Zero);
+        if (press.Events is not null)
+            Guard(static (e, d) => e.RaisePressed(d), press.Events);
+        if (press.Button is not null && press.Button.IsInteractableNow)
         {
-            _button.IsHeld = true;
-            Guard(static (b, _) => b.RaisePointerDown(), _button);
+            press.Button.IsHeld = true;
+            Guard(static (b, _) => b.RaisePointerDown(), press.Button);
+        }
+        else
+        {
+            press.Button = null;
         }
     }
 
-    private void Drag(Vector2 position, Vector2 delta)
+    private void Drag(PointerPress press, Vector2 position, Vector2 delta)
     {
-        if (!TargetStillShown())
-        {
-            Forget();
+        if (!TargetStillShown(press))
             return;
-        }
-        if (!_dragging && Vector2.Distance(position, _pressPosition) < DragThreshold)
+        if (!press.Dragging && Vector2.Distance(position, press.PressPosition) < DragThreshold)
             return;
-        _dragging = true;
-        if (delta == Vector2.Zero || _events is null)
+        press.Dragging = true;
+        if (delta == Vector2.Zero || press.Events is null)
             return;
-        Fill(position, delta);
-        Guard(static (e, d) => e.RaiseDragged(d), _events);
+        Fill(press, position, delta);
+        Guard(static (e, d) => e.RaiseDragged(d), press.Events);
     }
 
-    private void Release(Vector2 position, Vector2 delta)
+    private void Release(PointerPress press, Vector2 position, Vector2 delta)
     {
-        if (TargetStillShown())
+        if (press.Target is { IsDestroyed: true })
         {
-            if (_dragging && _events is not null)
-            {
-                Fill(position, delta);
-                Guard(static (e, d) => e.RaiseDragEnded(d), _events);
-            }
-            if (_button is { IsHeld: true })
-            {
-                _button.IsHeld = false;
-                Guard(static (b, _) => b.RaisePointerUp(), _button);
-                if (_button.IsInteractableNow && ReleasedOverTarget(position))
-                    Guard(static (b, _) => b.RaiseClick(), _button);
-            }
+            Forget(press);
+            return;
         }
-        Forget();
+        bool shown = TargetStillShown(press);
+        Fill(press, position, delta);
+        if (shown && press.Dragging && press.Events is not null)
+            Guard(static (e, d) => e.RaiseDragEnded(d), press.Events);
+        if (press.Events is not null)
+            Guard(static (e, d) => e.RaiseReleased(d), press.Events);
+        if (press.Button is { IsHeld: true } button)
+        {
+            button.IsHeld = false;
+            Guard(static (b, _) => b.RaisePointerUp(), button);
+            if (shown && button.IsInteractableNow && ReleasedOverTarget(press, position))
+                Guard(static (b, _) => b.RaiseClick(), button);
+        }
+        Forget(press);
     }
 
-    private bool ReleasedOverTarget(Vector2 position)
+    private bool ReleasedOverTarget(PointerPress press, Vector2 position)
     {
         var hit = _interface.HitTest(position);
-        return hit is not null && TryFindHandler(hit.Owner, out var handler, out _, out _) && handler == _target;
+        return hit is not null && TryFindHandler(hit.Owner, out var handler, out _, out _) && handler == press.Target;
     }
 
     private static bool TryFindHandler(SceneObject hit, out SceneObject? handler, out PointerEvents? events, out UiButton? button)
@@ -123,32 +136,28 @@ internal sealed class PointerDispatcher
         return false;
     }
 
-    private bool TargetStillShown() =>
-        _target is { IsDestroyed: false, ActiveInHierarchy: true } && (_canvas is null || _canvas.IsShown);
+    private static bool TargetStillShown(PointerPress press) =>
+        press.Target is { IsDestroyed: false, ActiveInHierarchy: true } && (press.Canvas is null || press.Canvas.IsShown);
 
-    private void Forget()
+    private static void Forget(PointerPress press)
     {
-        if (_button is not null)
-            _button.IsHeld = false;
-        _target = null;
-        _events = null;
-        _button = null;
-        _canvas = null;
-        _dragging = false;
+        if (press.Button is not null)
+            press.Button.IsHeld = false;
+        press.Clear();
     }
 
-    private void Fill(Vector2 position, Vector2 delta)
+    private void Fill(PointerPress press, Vector2 position, Vector2 delta)
     {
         _data.Reset();
-        _data.PointerId = 0;
-        _data.Target = _target;
+        _data.PointerId = press.PointerId;
+        _data.Target = press.Target;
         _data.Position = position;
         _data.Delta = delta;
-        _data.PressPosition = _pressPosition;
-        float scale = _canvas?.ScaleFactor ?? 1f;
+        _data.PressPosition = press.PressPosition;
+        float scale = press.Canvas?.ScaleFactor ?? 1f;
         _data.CanvasPosition = position / scale;
         _data.CanvasDelta = delta / scale;
-        _data.CanvasPressPosition = _pressPosition / scale;
+        _data.CanvasPressPosition = press.PressPosition / scale;
     }
 
     /// <summary>A handler that throws is logged; the pointer goes on working.</summary>

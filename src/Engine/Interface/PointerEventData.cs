@@ -8,7 +8,7 @@ namespace TightSpot.Engine;
 /// </summary>
 public sealed class PointerEventData
 {
-    /// <summary>Which pointer: 0 for the mouse's first button, which doubles as the single touch.</summary>
+    /// <summary>Which pointer: 0 for the mouse's first button, which doubles as the single touch; 1 for its second.</summary>
     public int PointerId { get; internal set; }
 
     public Vector2 Position { get; internal set; }

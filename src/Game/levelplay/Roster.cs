@@ -113,6 +113,32 @@ public static class Roster
         public const string TirTrailer = "tirkasa";
         public const string TruckTrailer = "kamyontomrukKASA";
         public const string HitEffect = "efekt1";
+
+        /// <summary>A bay's highlight: it hides itself after 10 seconds everywhere but the first level.</summary>
+        public const string HighlightPlane = "plane_vurgu";
+
+        /// <summary>The instruction pages, found by these names when the menu starts.</summary>
+        public const string PageOneTurkish = "yonerge1_tr";
+        public const string PageOneEnglish = "yonerge1_en";
+        public const string PageTwoTurkish = "yonerge2_tr";
+        public const string PageTwoEnglish = "yonerge2_en";
+        public const string PageThreeTurkish = "yonerge3_tr";
+        public const string PageThreeEnglish = "yonerge3_en";
+        public const string PageFourTurkish = "yonerge4_tr";
+        public const string PageFourEnglish = "yonerge4_en";
+    }
+
+    /// <summary>Interface pictures whose names the menu's rules test.</summary>
+    public static class Pictures
+    {
+        /// <summary>The play button of an open vehicle: only it opens the stage list.</summary>
+        public const string PlayOpen = "buton_play_pasif2";
+
+        /// <summary>A stage icon that can be played and is not finished yet.</summary>
+        public const string StageOpen = "level-aktif";
+
+        /// <summary>A finished stage icon: it can be played again.</summary>
+        public const string StageFinished = "level-bitik";
     }
 
     public static class Tags

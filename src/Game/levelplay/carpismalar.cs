@@ -27,6 +27,11 @@ public class carpismalar : Behaviour
     public SceneObject? efekt1;
     public SceneObject? zaman_canvasi;
 
+    // The grace period runs on this obstacle; if the obstacle goes (a lifted gate, a reload)
+    // before it ends, the vehicle must not stay untouchable for good.
+    private Sequence? _grace;
+    private bool _graceUnfinished;
+
     protected override void OnWake()
     {
         if (Runtime.Scenes.ActiveName == Roster.Scenes.MainMenu)
@@ -60,7 +65,7 @@ public class carpismalar : Behaviour
         efekt1!.SetActive(true);
         efekt1.Transform.LocalPosition = collision.Contacts[0].Point;
         efekt1.GetComponent<ParticleSystem>()!.Play();
-        StartSequence(carpmadurum2());
+        _grace = StartSequence(carpmadurum2());
         if (Owner.Name != Roster.Objects.LevelControl)
         {
             Runtime.Find(Roster.Objects.LevelTimerCanvas)!.GetComponent<zaman>()!.zamanCeza(cezasuresi);
@@ -82,10 +87,29 @@ public class carpismalar : Behaviour
         if (HasTrailer())
             kasa!.Tag = Roster.Tags.Untagged;
         aracnesne!.Tag = Roster.Tags.Untagged;
+        _graceUnfinished = true;
         yield return Grace;
-        aracnesne.Tag = Roster.Tags.ParkingVehicle;
+        EndGrace();
+    }
+
+    private void EndGrace()
+    {
+        _graceUnfinished = false;
+        aracnesne!.Tag = Roster.Tags.ParkingVehicle;
         if (HasTrailer())
             kasa!.Tag = Roster.Tags.ParkingVehicle;
+    }
+
+    // Switching the obstacle's object off or destroying it stops its sequences: the grace period
+    // then ends at once. A behaviour merely disabled keeps its sequence, which ends it in time.
+    protected override void OnDisabled() => EndGraceIfCutShort();
+
+    protected override void OnDestroyed() => EndGraceIfCutShort();
+
+    private void EndGraceIfCutShort()
+    {
+        if (_graceUnfinished && _grace is { IsFinished: true })
+            EndGrace();
     }
 
     private bool HasTrailer() => Runtime.Scenes.ActiveName is Roster.Scenes.TirLevel or Roster.Scenes.BoxTruckLevel;

@@ -63,18 +63,8 @@ public class mainKontrol3 : Behaviour
 
     private void FillStartPoses()
     {
-        if (StageTable.VehiclePoses(aracadi) is { } vehicle)
-        {
-            (aracKonum_1, aracYon_1) = (vehicle[0].Position, vehicle[0].EulerAngles);
-            (aracKonum_2, aracYon_2) = (vehicle[1].Position, vehicle[1].EulerAngles);
-            (aracKonum_3, aracYon_3) = (vehicle[2].Position, vehicle[2].EulerAngles);
-        }
-        if (StageTable.TrailerPoses(aracadi) is { } trailer)
-        {
-            (tomrukKonum_1, tomrukYon_1) = (trailer[0].Position, trailer[0].EulerAngles);
-            (tomrukKonum_2, tomrukYon_2) = (trailer[1].Position, trailer[1].EulerAngles);
-            (tomrukKonum_3, tomrukYon_3) = (trailer[2].Position, trailer[2].EulerAngles);
-        }
+        StageSetUp.Fill(StageTable.VehiclePoses(aracadi), ref aracKonum_1, ref aracYon_1, ref aracKonum_2, ref aracYon_2, ref aracKonum_3, ref aracYon_3);
+        StageSetUp.Fill(StageTable.TrailerPoses(aracadi), ref tomrukKonum_1, ref tomrukYon_1, ref tomrukKonum_2, ref tomrukYon_2, ref tomrukKonum_3, ref tomrukYon_3);
     }
 
     private void SetUpStage(int stage)
@@ -83,50 +73,14 @@ public class mainKontrol3 : Behaviour
             return;
         if (aracadi == Roster.Scenes.Hatchback)
             Runtime.Log.Write("hback açıldı");
-        switch (stage)
-        {
-            case 1:
-                engel1b!.SetActive(true);
-                engel1a!.SetActive(false);
-                LogStage("asamaya git 1de");
-                Place(aracKonum_1, aracYon_1, tomrukKonum_1, tomrukYon_1);
-                break;
-            case 2:
-                engel1b!.SetActive(false);
-                engel1a!.SetActive(true);
-                engel2b!.SetActive(true);
-                engel2a!.SetActive(false);
-                LogStage("asamaya git 2de");
-                Runtime.Find(Roster.Objects.SuccessTrigger1)?.SetActive(false);
-                Place(aracKonum_2, aracYon_2, tomrukKonum_2, tomrukYon_2);
-                break;
-            default:
-                engel2b!.SetActive(false);
-                engel2a!.SetActive(true);
-                LogStage("asamaya git 3de");
-                Runtime.Find(Roster.Objects.SuccessTrigger2)?.SetActive(false);
-                Place(aracKonum_3, aracYon_3, tomrukKonum_3, tomrukYon_3);
-                break;
-        }
-    }
-
-    // Only the first six vehicles of the chain ever wrote this line.
-    private void LogStage(string line)
-    {
+        StageSetUp.Barriers(Runtime, stage, engel1a, engel1b, engel2a, engel2b);
+        // Only the first six vehicles of the chain ever wrote this line.
         if (Roster.CarouselPosition(aracadi) is >= 1 and <= 6)
-            Runtime.Log.Write(line);
-    }
-
-    private void Place(Vector3 vehiclePosition, Vector3 vehicleAngles, Vector3 trailerPosition, Vector3 trailerAngles)
-    {
-        var vehicle = Runtime.Find(Roster.Objects.Vehicle)!.Transform;
-        vehicle.LocalPosition = vehiclePosition;
-        vehicle.LocalEulerAngles = vehicleAngles;
-        if (Roster.ById(aracadi)?.Trailer is { } trailerName && Runtime.Find(trailerName) is { } trailer)
-        {
-            trailer.Transform.LocalPosition = trailerPosition;
-            trailer.Transform.LocalEulerAngles = trailerAngles;
-        }
+            Runtime.Log.Write($"asamaya git {stage}de");
+        StageSetUp.Place(Runtime, Roster.ById(aracadi)?.Trailer, stage,
+            (aracKonum_1, aracYon_1, tomrukKonum_1, tomrukYon_1),
+            (aracKonum_2, aracYon_2, tomrukKonum_2, tomrukYon_2),
+            (aracKonum_3, aracYon_3, tomrukKonum_3, tomrukYon_3));
     }
 
     /// <summary>Opens the success panel; the success trigger schedules the advertisement.</summary>
@@ -142,6 +96,7 @@ public class mainKontrol3 : Behaviour
     private void OpenMenu(bool continueShown)
     {
         VehicleSound().Enabled = false;
+        ReleasePedals();
         pedallar!.SetActive(false);
         menuaktifmi = true;
         cnv_menu!.SetActive(true);
@@ -170,6 +125,7 @@ public class mainKontrol3 : Behaviour
 
     public void tutorialGoster()
     {
+        ReleasePedals();
         tutorial!.SetActive(true);
         Runtime.Time.Scale = 0f;
     }
@@ -189,12 +145,15 @@ public class mainKontrol3 : Behaviour
         sound.Clip = basaramadi_ses;
         sound.Play();
         VehicleSound().Enabled = false;
+        ReleasePedals();
         pedallar!.SetActive(false);
         pause!.SetActive(false);
         btn_reklamizle!.SetActive(true);
         btn_devam!.SetActive(false);
         btn_sonraki!.SetActive(false);
         Backdrop().Sprite = kirmizizemin;
+        // Continue hides the dark backdrop; the failure panel dims the level like the others.
+        siyahzemin!.SetActive(true);
         Runtime.Time.Scale = 0f;
         AdmobScript.s_ShowInterstitial(0.5f);
     }
@@ -253,6 +212,20 @@ public class mainKontrol3 : Behaviour
         Runtime.Time.Scale = 1f;
         Runtime.Preferences.SetString(Roster.Keys.ReturnMarker, Roster.ReturnMarkerOf(Runtime.Scenes.ActiveName));
         Runtime.Scenes.Load(Roster.Scenes.MainMenu);
+    }
+
+    /// <summary>
+    /// A panel covers the pedals: whatever held them (a finger, a key) has lost them, so the
+    /// vehicle must not drive on by itself once play resumes.
+    /// </summary>
+    private void ReleasePedals()
+    {
+        var relay = (pedallar ?? Runtime.Find(Roster.Objects.PedalPanel))?.GetComponent<pedalKontrolleri>();
+        if (relay?.kontrolEdilen is null)
+            return;
+        relay.gazyok();
+        relay.frenyok();
+        relay.geriyok();
     }
 
     private AudioSource VehicleSound() => Runtime.Find(Roster.Objects.Vehicle)!.GetComponent<AudioSource>()!;

@@ -21,6 +21,9 @@ public abstract class DriveController : Behaviour
     public void geriaktif() => geridurum = true;
     public void geriyok() => geridurum = false;
 
+    /// <summary>The on-screen wheel on "direksiyonKontrol", or null in a level without one.</summary>
+    protected SteeringWheel? FindSteeringWheel() => Runtime.Find(Roster.Objects.SteeringWheel)?.GetComponent<SteeringWheel>();
+
     /// <summary>No pedal held: the controller's idle brakes apply.</summary>
     protected bool Idle => !gazdurum && !frendurum && !geridurum;
 }

@@ -4,9 +4,10 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// Drives with the keyboard or a gamepad the way a finger would: steering keys and the left
-/// stick turn the on-screen wheel, which springs back when they let go; the gas, brake and
-/// reverse keys press and release the pedals through the pedal relay. There is no other way
-/// from a key to the vehicle.
+/// stick turn the on-screen wheel, which springs back when they let go; the gas and brake keys
+/// press and release the pedals through the pedal relay. The reverse key is a gear, as on a real
+/// car: in reverse the gas key presses the reverse pedal instead of the gas, and the brake key
+/// brakes in either gear. There is no other way from a key to the vehicle.
 /// </summary>
 public class KeyboardDriving : Behaviour
 {
@@ -19,8 +20,13 @@ public class KeyboardDriving : Behaviour
     private SceneObject? _panel;
     private pedalKontrolleri? _pedals;
     private SteeringWheel? _wheel;
-    private bool _throttle;
+    private bool _gas;
     private bool _brake;
+    // The gear the gas key pressed its pedal in, so a gear change lets go of the right one.
+    private DrivingGear _gasGear;
+
+    /// <summary>The gear the gas key drives in; the reverse key switches it.</summary>
+    public DrivingGear Gear { get; private set; }
 
     protected override void OnStart()
     {
@@ -36,11 +42,20 @@ public class KeyboardDriving : Behaviour
         // and a held key lets go, so no pedal sticks on when play resumes.
         bool live = _panel!.ActiveInHierarchy;
 
-        bool throttle = live && (input.GetKey(Key.Up) || input.GetKey(Key.W) || input.GetGamepadAxis(GamepadAxis.RightTrigger) >= TriggerPressed);
-        if (throttle != _throttle)
+        if (live && (input.GetKeyDown(Key.R) || input.GetGamepadButtonDown(GamepadButton.West)))
+            Gear = Gear == DrivingGear.Drive ? DrivingGear.Reverse : DrivingGear.Drive;
+
+        bool gas = live && (input.GetKey(Key.Up) || input.GetKey(Key.W) || input.GetGamepadAxis(GamepadAxis.RightTrigger) >= TriggerPressed);
+        if (_gas && (!gas || _gasGear != Gear))
         {
-            _throttle = throttle;
-            if (throttle) _pedals!.gazaktif(); else _pedals!.gazyok();
+            _gas = false;
+            PressGas(_gasGear, false);
+        }
+        if (gas && !_gas)
+        {
+            _gas = true;
+            _gasGear = Gear;
+            PressGas(Gear, true);
         }
         bool brake = live && (input.GetKey(Key.Down) || input.GetKey(Key.S) || input.GetGamepadAxis(GamepadAxis.LeftTrigger) >= TriggerPressed);
         if (brake != _brake)
@@ -48,14 +63,20 @@ public class KeyboardDriving : Behaviour
             _brake = brake;
             if (brake) _pedals!.frenaktif(); else _pedals!.frenyok();
         }
-        if (!live)
-            return;
+        if (live)
+            Steer(input);
+    }
 
-        if (input.GetKeyDown(Key.R) || input.GetGamepadButtonDown(GamepadButton.West))
+    private void PressGas(DrivingGear gear, bool down)
+    {
+        var pedals = _pedals!;
+        switch ((gear, down))
         {
-            if (_pedals!.ReverseHeld()) _pedals.geriyok(); else _pedals.geriaktif();
+            case (DrivingGear.Drive, true): pedals.gazaktif(); break;
+            case (DrivingGear.Drive, false): pedals.gazyok(); break;
+            case (DrivingGear.Reverse, true): pedals.geriaktif(); break;
+            default: pedals.geriyok(); break;
         }
-        Steer(input);
     }
 
     private void Steer(InputState input)

@@ -6,13 +6,21 @@ namespace TightSpot.Game;
 /// <summary>
 /// The on-screen steering wheel on "direksiyonKontrol". A finger (or the mouse) winds it round its
 /// centre up to ±<see cref="maxAngle"/>; keys and a gamepad turn it through <see cref="TurnToward"/>.
-/// Let go, it springs back a fixed step per frame. Every frame it also moves the camera anchor to
-/// the vehicle's straight, far-left or far-right position, forward or reversing.
+/// Let go, it springs back at a fixed rate of real time, so it feels the same at any frame rate.
+/// Every frame it also moves the camera anchor to the vehicle's straight, far-left or far-right
+/// position, forward or reversing.
 /// </summary>
 public class SteeringWheel : Behaviour
 {
     /// <summary>From this wheel angle on (either way) the camera swings to that side.</summary>
     public const float SideBand = 180f;
+
+    /// <summary>
+    /// <see cref="wheelFreeSpeed"/> is the spring-back of one sixtieth of a second: the wheel was
+    /// tuned as a step per frame at 60 frames a second, and now returns at that same rate whatever
+    /// the frame rate.
+    /// </summary>
+    public const float SpringBackFramesPerSecond = 60f;
 
     public UiImage? steeringWheel;
     public float maxAngle = 500f;
@@ -47,6 +55,11 @@ public class SteeringWheel : Behaviour
     // Keys and the gamepad hold the wheel for a frame by turning it; see TurnToward.
     private bool _turnedByKeys;
 
+    // Which pointer holds the wheel (the mouse has two), and which side of the centre the finger
+    // was on at the last update: a finger exactly above or below the centre keeps that side.
+    private int _holdingPointer;
+    private bool _fingerOnRight;
+
     protected override void OnStart()
     {
         wheelFreeSpeed = 19f;
@@ -63,26 +76,38 @@ public class SteeringWheel : Behaviour
         eventTrigger!.Pressed += OnPressed;
         eventTrigger.Dragged += OnDragged;
         eventTrigger.DragEnded += OnDragEnded;
+        // A press that ends without a drag must let go of the wheel too, or a click would leave
+        // it held where it stood, deaf to the keys.
+        eventTrigger.Released += OnDragEnded;
     }
 
     private void OnPressed(PointerEventData data)
     {
         data.Use();
+        if (isHold)
+            return;
         // The wheel may have moved since the level started (a resized or fullscreen window
         // rescales the interface): its centre is read afresh for every press.
         wheelCenter = wheelRect!.ScreenPosition;
         isHold = true;
+        _holdingPointer = data.PointerId;
         touchPos = data.Position;
         wheelTempAngle = AngleFromUp(touchPos - wheelCenter);
+        _fingerOnRight = touchPos.X >= wheelCenter.X;
     }
 
     private void OnDragged(PointerEventData data)
     {
         data.Use();
-        touchPos = data.Position;
+        if (data.PointerId == _holdingPointer)
+            touchPos = data.Position;
     }
 
-    private void OnDragEnded(PointerEventData data) => isHold = false;
+    private void OnDragEnded(PointerEventData data)
+    {
+        if (data.PointerId == _holdingPointer)
+            isHold = false;
+    }
 
     /// <summary>
     /// Turns the wheel toward <paramref name="angle"/> by at most <paramref name="maxStep"/>
@@ -112,13 +137,14 @@ public class SteeringWheel : Behaviour
         }
         else if (!turnedByKeys && wheelAngle != 0f)
         {
-            if (MathF.Abs(wheelFreeSpeed) > MathF.Abs(wheelAngle))
+            float step = wheelFreeSpeed * SpringBackFramesPerSecond * Runtime.Time.UnscaledDeltaTime;
+            if (MathF.Abs(step) > MathF.Abs(wheelAngle))
             {
                 // Back at the centre; the picture catches up next frame.
                 wheelAngle = 0f;
                 return;
             }
-            wheelAngle += wheelAngle > 0f ? -wheelFreeSpeed : wheelFreeSpeed;
+            wheelAngle += wheelAngle > 0f ? -step : step;
         }
         wheelRect!.Transform.LocalRotation = Rotations.Euler(0f, 0f, -wheelAngle);
     }
@@ -128,11 +154,12 @@ public class SteeringWheel : Behaviour
     private void FollowFinger()
     {
         wheelNewAngle = AngleFromUp(touchPos - wheelCenter);
+        // Exactly above or below the centre the finger is on neither side: it stays on the one it
+        // came from, so landing there counts forwards like any other point.
+        bool onRight = touchPos.X > wheelCenter.X || (touchPos.X == wheelCenter.X && _fingerOnRight);
         if (Vector2.Distance(touchPos, wheelCenter) > centerDeadZoneRadius)
-        {
-            float change = wheelNewAngle - wheelTempAngle;
-            wheelAngle += touchPos.X > wheelCenter.X ? change : -change;
-        }
+            wheelAngle += TurnBetween(wheelTempAngle, _fingerOnRight, wheelNewAngle, onRight);
+        _fingerOnRight = onRight;
         if (wheelAngle > maxAngle)
             wheelAngle = maxAngle;
         else if (wheelAngle < -maxAngle)
@@ -195,6 +222,22 @@ public class SteeringWheel : Behaviour
         (tir_normal, tir_normal_geri, tir_sol, tir_sol_geri, tir_sag, tir_sag_geri) = CameraAnchorTable.Tir;
         (kamyon18konum_normal, kamyon18konum_normal_geri, kamyon18konum_sol, kamyon18konum_sol_geri, kamyon18konum_sag, kamyon18konum_sag_geri) = CameraAnchorTable.KasaliKamyon;
         (kasalitir_normal, kasalitir_normal_geri, kasalitir_sol, kasalitir_sol_geri, kasalitir_sag, kasalitir_sag_geri) = CameraAnchorTable.KasaliTir;
+    }
+
+    /// <summary>
+    /// The clockwise turn of a finger that went from <paramref name="from"/> to <paramref name="to"/>
+    /// degrees from straight up. On the right half the angle from up grows clockwise, on the left
+    /// half it shrinks; a move that crosses from one half to the other is split where it crosses,
+    /// at the top (0°) or the bottom (180°), so the halves meet without a jump or a lost step.
+    /// </summary>
+    private static float TurnBetween(float from, bool fromRight, float to, bool toRight)
+    {
+        if (fromRight == toRight)
+            return fromRight ? to - from : from - to;
+        float crossing = from + to > 180f ? 180f : 0f;
+        float first = fromRight ? crossing - from : from - crossing;
+        float second = toRight ? to - crossing : crossing - to;
+        return first + second;
     }
 
     private static float AngleFromUp(Vector2 direction)

@@ -21,6 +21,9 @@ public class aracKontrol_18teker : DriveController
 
     protected override void OnStart()
     {
+        // A scene set-up may hand the wheel over; one that leaves it empty gets the level's own,
+        // as the four-wheel vehicles do, rather than a truck that cannot steer.
+        steeringWheelController ??= FindSteeringWheel();
         pedallar = Runtime.Find(Roster.Objects.PedalPanel);
         direksiyon = Runtime.Find(Roster.Objects.SteeringObject);
         _front = [wcOnSol, wcOnSag];

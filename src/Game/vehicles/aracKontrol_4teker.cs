@@ -1,4 +1,3 @@
-using System.Globalization;
 using TightSpot.Engine;
 
 namespace TightSpot.Game;
@@ -22,8 +21,8 @@ public class aracKontrol_4teker : DriveController
     protected override void OnStart()
     {
         var centre = Owner.GetComponent<RigidBody>()!.centerOfMass;
-        Runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $"({centre.X}, {centre.Y}, {centre.Z})"));
-        steeringWheelController = Runtime.Find(Roster.Objects.SteeringWheel)!.GetComponent<SteeringWheel>();
+        Runtime.Log.Write(VectorText.Of(centre));
+        steeringWheelController = FindSteeringWheel();
         pedallar = Runtime.Find(Roster.Objects.PedalPanel);
         direksiyon = Runtime.Find(Roster.Objects.SteeringObject);
         _front = [wcOnSol, wcOnSag];

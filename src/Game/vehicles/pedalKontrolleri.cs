@@ -40,9 +40,6 @@ public class pedalKontrolleri : Behaviour
 
     public void kontrolEdilenAraciBelirle() { }
 
-    /// <summary>Whether the driven vehicle's reverse is engaged, by the same routing as the pedals.</summary>
-    internal bool ReverseHeld() => Driven()?.geridurum ?? false;
-
     /// <summary>The drive controller the pedals drive: chosen by the wheel count, none for any other count.</summary>
     private DriveController? Driven() => tekerSayisi switch
     {

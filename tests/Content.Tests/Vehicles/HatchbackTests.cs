@@ -47,7 +47,7 @@ public class HatchbackTests
     }
 
     [Fact]
-    public void Reverse_backs_it_up_slower_than_it_drives_forward()
+    public void In_reverse_gear_the_gas_key_backs_it_up_slower_than_forward_and_the_brake_key_stops_it()
     {
         using var run = OnStage2Straight();
         var car = run.Runtime.Find("ARAC")!.Transform;
@@ -55,9 +55,18 @@ public class HatchbackTests
         run.Runtime.Input.SetKey(Key.R, true);
         run.Runtime.Frame(LevelRun.FrameSeconds);
         run.Runtime.Input.SetKey(Key.R, false);
+        run.Seconds(1f);
+        Assert.True(Vector3.Distance(start, car.Position) < 0.02f); // the gear alone does not move it
+
+        run.Runtime.Input.SetKey(Key.Up, true);
         run.Seconds(2f);
         float backwards = Vector3.Dot(car.Position - start, car.Forward);
         Assert.InRange(backwards, -1.6f, -0.8f);
+
+        run.Runtime.Input.SetKey(Key.Up, false);
+        run.Runtime.Input.SetKey(Key.Down, true);
+        run.Seconds(1.5f);
+        Assert.True(Speed(run) < 0.02f);
     }
 
     [Fact]

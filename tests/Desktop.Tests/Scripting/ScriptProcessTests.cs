@@ -161,7 +161,7 @@ public class ScriptProcessTests
     {
         var run = GameProcess.Run("", "frames 1\nscene\n");
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("scene = anamenu", run.Output);
+        Assert.Contains("scene = ACILIS", run.Output);
         Assert.Contains("scene.index = 0", run.Output);
     }
 }

@@ -30,6 +30,18 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0.4f, 0.4f)]
+    [InlineData(1.4f, 1.4f, 1f)]   // a loudness formula past its top reads back as computed; the mixer plays 1
+    [InlineData(-0.5f, 0f, 0f)]
+    [InlineData(float.NaN, 1f, 1f)]
+    public void The_volume_keeps_what_was_written_and_the_mixer_plays_at_most_full_volume(float written, float kept, float played)
+    {
+        var (_, source) = Create();
+        source.Volume = written;
+        Assert.Equal((kept, played), (source.Volume, source.PlayedVolume));
+    }
+
     [Fact]
     public void A_pitch_change_while_playing_speeds_up_only_the_rest_of_the_clip()
     {

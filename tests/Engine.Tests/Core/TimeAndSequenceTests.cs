@@ -55,6 +55,36 @@ public class TimeAndSequenceTests
         Assert.Contains("tick scaled 1", journal);
     }
 
+    private sealed class FreezesAtStart : Behaviour
+    {
+        public long StepsSeen;
+
+        protected internal override void OnStart() => Runtime.Time.Scale = 0f;
+
+        protected internal override void OnPhysicsStep() => StepsSeen++;
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.05f)] // a slow frame would have run two steps at the old scale
+    public void A_time_scale_a_scene_sets_at_start_holds_from_its_first_physics_step(float frameSeconds)
+    {
+        var runtime = new Runtime(new SceneCatalogue()
+            .Add("moving", _ => { })
+            .Add("frozen", r => r.CreateObject("level").AddComponent<FreezesAtStart>()));
+        runtime.Scenes.Load("moving");
+        runtime.Step(10, frameSeconds);
+        long before = runtime.Time.PhysicsStepCount;
+        double scaledBefore = runtime.Time.TimeSinceStart;
+
+        runtime.Scenes.Load("frozen");
+        runtime.Step(5, frameSeconds);
+
+        Assert.Equal(before, runtime.Time.PhysicsStepCount);
+        Assert.Equal(0L, runtime.Find("level")!.GetComponent<FreezesAtStart>()!.StepsSeen);
+        Assert.Equal(scaledBefore, runtime.Time.TimeSinceStart, 6);
+    }
+
     [Fact]
     public void A_sequence_resumes_once_per_frame_and_can_be_stopped_alone_or_all_together()
     {

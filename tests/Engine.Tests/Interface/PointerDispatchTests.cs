@@ -21,6 +21,7 @@ public class PointerDispatchTests
             Wheel.Pressed += d => Journal.Add($"pressed {d.Position} {d.CanvasPosition}");
             Wheel.Dragged += d => Journal.Add($"dragged {d.Position} delta {d.Delta} from {d.PressPosition}");
             Wheel.DragEnded += d => Journal.Add($"drag ended {d.Position}");
+            Wheel.Released += d => Journal.Add($"released {d.Position} by {d.PointerId}");
             Button = UiScene.AddImage(Canvas.Owner, "button", new Vector2(1000, 200), new Vector2(100, 100)).Owner.AddComponent<UiButton>();
             Button.PointerDown += () => Journal.Add("down");
             Button.PointerUp += () => Journal.Add("up");
@@ -47,17 +48,18 @@ public class PointerDispatchTests
             "dragged <340, 300> delta <40, 0> from <300, 300>",
             "dragged <1500, 900> delta <1160, 600> from <300, 300>",
             "drag ended <1500, 900>",
+            "released <1500, 900> by 0",
         }, board.Journal);
     }
 
     [Fact]
-    public void A_press_released_without_a_drag_ends_no_drag()
+    public void A_press_released_without_a_drag_ends_no_drag_but_is_released()
     {
         var board = new Board();
         board.Runtime.PointerDown(200, 200);
         board.Runtime.PointerTo(202, 201); // within the drag threshold
         board.Runtime.PointerUp(202, 201);
-        Assert.Equal(new[] { "pressed <200, 200> <200, 200>" }, board.Journal);
+        Assert.Equal(new[] { "pressed <200, 200> <200, 200>", "released <202, 201> by 0" }, board.Journal);
     }
 
     [Theory]
@@ -121,9 +123,9 @@ public class PointerDispatchTests
     }
 
     [Fact]
-    public void An_element_hidden_while_pressed_gets_no_release()
+    public void An_element_hidden_while_pressed_still_hears_the_release_but_is_not_clicked()
     {
-        // A pedal held when its panel hides stays pressed until the game releases it.
+        // A pedal held when its panel hides must not stay down behind the panel.
         var board = new Board();
         board.Runtime.PointerDown(1000, 200);
         board.Runtime.PointerDown(200, 200); // still the same press; the wheel gets nothing
@@ -132,8 +134,46 @@ public class PointerDispatchTests
         board.Button.Owner.SetActive(true);
         board.Runtime.PointerTo(1000, 200);
 
-        Assert.Equal(new[] { "down" }, board.Journal);
+        Assert.Equal(new[] { "down", "up" }, board.Journal);
         Assert.False(board.Button.IsHeld);
+    }
+
+    [Fact]
+    public void The_two_mouse_buttons_are_two_fingers_a_button_held_by_one_while_the_other_drags_the_wheel()
+    {
+        var board = new Board();
+        var r = board.Runtime;
+        r.PointerDown(1000, 200, button: 1);   // the second button holds the pedal-like button
+        r.PointerTo(300, 300);                 // the pointer leaves it; it stays held
+        r.PointerDown(200, 200);               // the first button grabs the wheel
+        r.PointerTo(240, 200);
+        r.PointerUp(240, 200);
+        Assert.True(board.Button.IsHeld);
+        r.PointerUp(240, 200, button: 1);
+
+        Assert.Equal(new[]
+        {
+            "down",
+            "pressed <200, 200> <200, 200>",
+            "dragged <240, 200> delta <40, 0> from <200, 200>",
+            "drag ended <240, 200>",
+            "released <240, 200> by 0",
+            "up",
+        }, board.Journal);
+        Assert.False(board.Button.IsHeld);
+    }
+
+    [Fact]
+    public void A_button_held_by_one_finger_is_released_once_when_the_other_finger_also_pressed_it()
+    {
+        var board = new Board();
+        var r = board.Runtime;
+        r.PointerDown(1000, 200);
+        r.PointerDown(1000, 200, button: 1);
+        r.PointerUp(1000, 200, button: 1);
+        Assert.True(board.Button.IsHeld);
+        r.PointerUp(1000, 200);
+        Assert.Equal("down up click", string.Join(' ', board.Journal));
     }
 
     [Fact]

@@ -39,17 +39,17 @@ internal static class UiScene
         runtime.Frame(1f / 60f);
     }
 
-    public static void PointerDown(this Runtime runtime, float x, float y)
+    public static void PointerDown(this Runtime runtime, float x, float y, int button = 0)
     {
         runtime.Input.SetPointerPosition(new Vector2(x, y));
-        runtime.Input.SetPointerButton(0, true);
+        runtime.Input.SetPointerButton(button, true);
         runtime.Frame(1f / 60f);
     }
 
-    public static void PointerUp(this Runtime runtime, float x, float y)
+    public static void PointerUp(this Runtime runtime, float x, float y, int button = 0)
     {
         runtime.Input.SetPointerPosition(new Vector2(x, y));
-        runtime.Input.SetPointerButton(0, false);
+        runtime.Input.SetPointerButton(button, false);
         runtime.Frame(1f / 60f);
     }
 }

@@ -65,6 +65,34 @@ public class carpismalarTests
         Assert.Equal(15f, PenaltyOf(r));
     }
 
+    [Theory]
+    [InlineData("deactivated", "minibus")]
+    [InlineData("destroyed", "minibus")]
+    [InlineData("deactivated", "kasalitir")]
+    [InlineData("behaviour disabled", "minibus")]
+    public void The_vehicle_gets_its_tag_back_however_the_obstacle_that_was_hit_goes(string how, string vehicle)
+    {
+        string? trailerName = Roster.ById(vehicle)!.Trailer;
+        var r = StartWithObstacle(vehicle, extra: s => { if (trailerName is not null) s.CreateObject(trailerName); });
+        var car = r.Object(Roster.Objects.Vehicle);
+        Hit(r);
+        r.Run(0.5f);
+        Assert.Equal(Roster.Tags.Untagged, car.Tag);
+
+        var obstacle = r.Object(Wall);
+        switch (how)
+        {
+            case "deactivated": obstacle.SetActive(false); break;
+            case "destroyed": obstacle.Destroy(); break;
+            default: obstacle.GetComponent<carpismalar>()!.Enabled = false; break;
+        }
+        r.Run(2f);
+
+        Assert.Equal(Roster.Tags.ParkingVehicle, car.Tag);
+        if (trailerName is not null)
+            Assert.Equal(Roster.Tags.ParkingVehicle, r.Object(trailerName).Tag);
+    }
+
     private static float PenaltyOf(Runtime r)
     {
         float before = r.Timer().totalTime;

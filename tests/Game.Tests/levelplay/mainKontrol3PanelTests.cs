@@ -131,4 +131,41 @@ public class mainKontrol3PanelTests
         r.Frame(0f);
         Assert.Equal(Roster.Scenes.MainMenu, r.Scenes.ActiveName);
     }
+
+    [Fact]
+    public void The_failure_panel_dims_the_level_also_after_a_pause_and_continue()
+    {
+        var r = TestLevel.Start("minibus");
+        r.Controller().durdur();
+        r.Controller().devamet();
+        Assert.False(r.Shown("siyahzemin"));
+        r.Controller().fail();
+        Assert.True(r.Shown("siyahzemin"));
+    }
+
+    [Theory]
+    [InlineData("durdur")]
+    [InlineData("basardi")]
+    [InlineData("fail")]
+    [InlineData("tutorialGoster")]
+    public void Opening_a_panel_lets_go_of_every_pedal(string operation)
+    {
+        var r = TestLevel.Start("minibus", extra: s =>
+        {
+            var car = s.Object(Roster.Objects.Vehicle);
+            car.AddComponent<aracKontrol_4teker>();
+            foreach (var wheel in new[] { "wcOnSol", "wcOnSag", "wcArka1", "wcArka2" })
+                s.CreateObject(wheel, car).AddComponent<WheelCollider>();
+        });
+        var car = r.Get<aracKontrol_4teker>(Roster.Objects.Vehicle);
+        var pedals = r.Get<pedalKontrolleri>(Roster.Objects.PedalPanel);
+        (pedals.tekerSayisi, pedals.kontrolEdilen) = (4, car.Owner);
+        pedals.gazaktif();
+        pedals.frenaktif();
+        pedals.geriaktif();
+
+        typeof(mainKontrol3).GetMethod(operation)!.Invoke(r.Controller(), null);
+
+        Assert.False(car.gazdurum || car.frendurum || car.geridurum);
+    }
 }

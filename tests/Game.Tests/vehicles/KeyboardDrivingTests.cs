@@ -37,20 +37,58 @@ public class KeyboardDrivingTests
         Assert.False((bool)field.GetValue(Car(r))!);
     }
 
+    private static (bool Gas, bool Brake, bool Reverse) Pedals(Runtime r) => (Car(r).gazdurum, Car(r).frendurum, Car(r).geridurum);
+
     [Fact]
-    public void The_reverse_key_toggles_reverse_from_what_the_vehicle_has_engaged()
+    public void The_reverse_key_is_a_gear_in_which_the_gas_key_presses_reverse_and_the_brake_key_still_brakes()
     {
         var r = StartDriving();
-        Key(r, Engine.Key.R, true);
-        Key(r, Engine.Key.R, false);
-        Assert.True(Car(r).geridurum);
+        var keys = r.Get<KeyboardDriving>("klavye");
+        Assert.Equal(DrivingGear.Drive, keys.Gear);
 
-        r.Pedals().geriyok(); // released elsewhere, as the rewarded extra time does
         Key(r, Engine.Key.R, true);
-        Assert.True(Car(r).geridurum);
+        Key(r, Engine.Key.R, false);
+        Assert.Equal(DrivingGear.Reverse, keys.Gear);
+        Assert.Equal((false, false, false), Pedals(r)); // a gear alone does not move the car
+
+        Key(r, Engine.Key.Up, true);
+        Assert.Equal((false, false, true), Pedals(r));
+        Key(r, Engine.Key.Up, false);
+        Key(r, Engine.Key.S, true);
+        Assert.Equal((false, true, false), Pedals(r));
+        Key(r, Engine.Key.S, false);
+
+        Key(r, Engine.Key.R, true);
+        Key(r, Engine.Key.R, false);
+        Assert.Equal(DrivingGear.Drive, keys.Gear);
+        Key(r, Engine.Key.Down, true);
+        Assert.Equal((false, true, false), Pedals(r));
+        Key(r, Engine.Key.Down, false);
+        Key(r, Engine.Key.W, true);
+        Assert.Equal((true, false, false), Pedals(r));
+    }
+
+    [Fact]
+    public void Changing_gear_with_the_gas_key_held_moves_the_press_to_the_new_gears_pedal()
+    {
+        var r = StartDriving();
+        Key(r, Engine.Key.Up, true);
+        Key(r, Engine.Key.R, true);
+        Assert.Equal((false, false, true), Pedals(r));
         Key(r, Engine.Key.R, false);
         Key(r, Engine.Key.R, true);
-        Assert.False(Car(r).geridurum);
+        Assert.Equal((true, false, false), Pedals(r));
+    }
+
+    [Fact]
+    public void The_gamepads_west_button_switches_the_gear_for_the_right_trigger()
+    {
+        var r = StartDriving();
+        r.Input.SetGamepadButton(GamepadButton.West, true);
+        r.Input.SetGamepadAxis(GamepadAxis.RightTrigger, 1f);
+        r.Frame(Scenes.Frame);
+        Assert.Equal(DrivingGear.Reverse, r.Get<KeyboardDriving>("klavye").Gear);
+        Assert.Equal((false, false, true), Pedals(r));
     }
 
     [Fact]
@@ -105,7 +143,7 @@ public class KeyboardDrivingTests
         Key(r, Engine.Key.R, true);
         r.Input.SetKey(Engine.Key.Left, true);
         r.Run(0.5f);
-        Assert.False(Car(r).geridurum);
+        Assert.Equal(DrivingGear.Drive, r.Get<KeyboardDriving>("klavye").Gear);
         Assert.Equal(0f, Angle(r));
 
         r.Object(Roster.Objects.PedalPanel).SetActive(true);

@@ -23,9 +23,9 @@ public class SteeringWheelTests
         var r = StartWheel();
         Grab(r);
         r.Wind(r.WheelCentre(), Radius, 270f, GrabAt);
-        // Only the change of the angle from straight up counts, signed by the finger's side: the
-        // one step that straddles the bottom (175° to 185°) changes it by nothing.
-        Assert.Equal(260f, Angle(r), 2);
+        // Only the change of the angle from straight up counts, signed by the finger's side; the
+        // step that straddles the bottom (175° to 185°) counts its whole ten degrees.
+        Assert.Equal(270f, Angle(r), 2);
         Assert.True(r.SteeringWheel().isPressed());
 
         r.Wind(r.WheelCentre(), Radius, 720f, GrabAt + 270f);
@@ -39,7 +39,7 @@ public class SteeringWheelTests
     }
 
     [Fact]
-    public void Let_go_it_springs_back_nineteen_degrees_a_frame_and_the_picture_catches_up_a_frame_later()
+    public void Let_go_at_sixty_frames_a_second_it_springs_back_nineteen_degrees_a_frame_and_the_picture_catches_up_a_frame_later()
     {
         var r = StartWheel();
         Grab(r);
@@ -73,21 +73,76 @@ public class SteeringWheelTests
     }
 
     [Fact]
-    public void A_tap_without_a_drag_leaves_the_wheel_held_until_a_later_drag_ends()
+    public void A_tap_without_a_drag_lets_go_so_the_wheel_springs_back_and_the_keys_turn_it()
     {
         var r = StartWheel();
         r.HoldWheelAt(100f);
         r.Frame(Scenes.Frame);
         Grab(r);
         r.Lift();
-        r.Step(30, Scenes.Frame);
-        Assert.Equal(100f, Angle(r));
-
-        Grab(r);
-        r.Wind(r.WheelCentre(), Radius, 20f, GrabAt);
-        r.Lift();
+        Assert.False(r.SteeringWheel().isPressed());
         r.Step(10, Scenes.Frame);
         Assert.Equal(0f, Angle(r));
+
+        r.HoldWheelAt(40f);
+        r.Frame(Scenes.Frame);
+        Assert.Equal(40f, Angle(r));
+    }
+
+    [Fact]
+    public void A_drag_released_after_a_pause_in_place_also_lets_go()
+    {
+        var r = StartWheel();
+        Grab(r);
+        r.Wind(r.WheelCentre(), Radius, 60f, GrabAt);
+        r.Step(5, Scenes.Frame); // the finger rests
+        r.Lift();
+        Assert.False(r.SteeringWheel().isPressed());
+    }
+
+    [Theory]
+    [InlineData(180f)] // exactly below the centre
+    [InlineData(0f)]   // exactly above it
+    public void A_clockwise_drag_that_lands_exactly_on_the_vertical_keeps_counting_forwards(float onVertical)
+    {
+        var r = StartWheel();
+        var centre = r.WheelCentre();
+        r.Press(Finger.OnCircle(centre, Radius, onVertical - 40f));
+        var seen = new List<float>();
+        foreach (float d in new[] { -20f, 0f, 20f, 40f })
+        {
+            var at = Finger.OnCircle(centre, Radius, onVertical + d);
+            if (d == 0f)
+                at.X = centre.X; // no rounding off the line
+            r.MoveTo(at);
+            seen.Add(Angle(r));
+        }
+        Assert.Equal(new[] { 20f, 40f, 60f, 80f }, seen.Select(a => MathF.Round(a, 2)));
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void A_key_tap_steers_the_same_at_any_frame_rate(float framesPerSecond)
+    {
+        // How much the wheel turned over time (its area) for a key held a third of a second (a
+        // whole number of frames at each rate) and the spring-back after it.
+        static float SteeringArea(float fps)
+        {
+            var r = StartWheel();
+            float frame = 1f / fps, area = 0f;
+            int held = (int)MathF.Round(fps / 3f);
+            for (int i = 0; i < (int)(1.5f * fps); i++)
+            {
+                if (i < held)
+                    r.SteeringWheel().TurnToward(500f, KeyboardDriving.TurnRate * frame);
+                r.Frame(frame);
+                area += Angle(r) * frame;
+            }
+            return area;
+        }
+        float atSixty = SteeringArea(60f);
+        Assert.Equal(atSixty, SteeringArea(framesPerSecond), atSixty * 0.06f);
     }
 
     [Fact]

@@ -38,6 +38,11 @@ public class bilesenlerTests
     [InlineData(bilesenler.AracTuru.Kasali_Tir, 18, "kasali_tir", true)]
     [InlineData(bilesenler.AracTuru.Kasali_Kamyon, 18, "kasali_kamyon", true)]
     [InlineData(bilesenler.AracTuru.Pickup, 4, "pickup", false)]
+    [InlineData(bilesenler.AracTuru.Minikamyon, 4, "minikamyon", false)]
+    [InlineData(bilesenler.AracTuru.Minibus, 4, "minibus", false)]
+    [InlineData(bilesenler.AracTuru.Klasik, 4, "klasik", true)]
+    [InlineData(bilesenler.AracTuru.Midibus, 4, "midibus", true)]
+    [InlineData(bilesenler.AracTuru.Tir, 10, "tir", true)]
     public void Waking_tells_the_pedals_and_the_wheel_the_layout_before_anything_starts(bilesenler.AracTuru kind, int wheels, string kindName, bool logged)
     {
         var r = StartWith(kind);

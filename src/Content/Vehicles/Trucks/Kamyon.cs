@@ -35,7 +35,7 @@ public static class Kamyon
         // The anchor table looks back along the truck: turned round, it rides 7 m over the road
         // and six metres behind the box, seeing the whole truck and the way past its cab.
         CameraFrame = new Vector3(0f, 3.2f, -8.5f),
-        CameraFrameYaw = 180f,
+        CameraFrameScale = new Vector3(-1f, 1f, -1f),
         LookPoint = new Vector3(0f, 1.2f, 6f),
         SideView = new Vector3(-11f, 10f, -0.5f),
         Body = Body(),

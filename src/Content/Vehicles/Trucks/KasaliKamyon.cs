@@ -39,7 +39,7 @@ public static class KasaliKamyon
         GroundClearance = Clearance,
         // As the rigid truck's, this table was written looking back along the vehicle.
         CameraFrame = new Vector3(Middle, 2.2f, -8.5f),
-        CameraFrameYaw = 180f,
+        CameraFrameScale = new Vector3(-1f, 1f, -1f),
         LookPoint = new Vector3(Middle, 1.0f, 9f),
         SideView = new Vector3(-15f, 13f, -4f),
         Body = Body(),

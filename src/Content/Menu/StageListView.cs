@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// The stage list "cnv_asamalar": one panel per vehicle with its three stage icons (tagged with
+/// the vehicle id, locked until the carousel paints them), each with its number and time limit,
+/// the loading label they share, and the back button.
+/// </summary>
+internal static class StageListView
+{
+    private static readonly Vector2 IconSize = new(170f, 170f);
+
+    public sealed record Parts(Canvas Stages, UiButton Back);
+
+    public static Parts Build(Runtime runtime, seviyeSecimKameraDongusu carousel, SceneObject buttons)
+    {
+        var stages = UiKit.Canvas(runtime, "cnv_asamalar", sortOrder: 11);
+        UiKit.Cover(runtime, "asama_zemini", stages, new Color(0.03f, 0.05f, 0.09f, 0.45f)).RaycastTarget = false;
+        (carousel.levelaktif, carousel.levelpasif, carousel.levelbitti) = (MenuSprites.StageOpen, MenuSprites.StageLocked, MenuSprites.StageFinished);
+
+        var loading = UiKit.Label(runtime, "loadingyazisi", stages, UiKit.BottomCentre, new Vector2(0f, 250f), new Vector2(600f, 50f), "LOADING…", 40f, Palette.Gold);
+        foreach (var vehicle in Roster.Vehicles)
+        {
+            var panel = UiKit.Panel(runtime, "seviye_" + vehicle.Id, stages, UiKit.Centre, new Vector2(0f, 30f), new Vector2(760f, 420f), Color.White, GameSprites.Card);
+            panel.RaycastTarget = false;
+            UiKit.Label(runtime, "seviye_baslik", panel.Owner, UiKit.TopCentre, new Vector2(0f, -50f), new Vector2(700f, 50f), vehicle.DisplayName, 42f, Palette.Ink);
+            UiKit.Label(runtime, "seviye_alt", panel.Owner, UiKit.TopCentre, new Vector2(0f, -92f), new Vector2(700f, 26f),
+                "Choose a stage   ·   keys 1, 2, 3 or Enter for the furthest open", 18f, Palette.SoftInk);
+            for (int stage = 1; stage <= 3; stage++)
+                Icon(runtime, carousel, panel.Owner, vehicle, stage, loading.Owner);
+            FieldWiring.Set(carousel, "seviye_" + vehicle.Id, panel.Owner);
+        }
+
+        var back = UiKit.Button(runtime, "btn_geri", buttons, UiKit.BottomLeft, new Vector2(130f, 60f), new Vector2(200f, 64f), Palette.Neutral, "◀  BACK", 24f);
+        UiKit.Label(runtime, "btn_geri_tus", back.Owner, UiKit.BottomCentre, new Vector2(0f, -14f), new Vector2(160f, 18f), "Esc", 15f, Palette.SoftInk);
+        return new Parts(stages.GetComponent<Canvas>()!, back);
+    }
+
+    private static void Icon(Runtime runtime, seviyeSecimKameraDongusu carousel, SceneObject panel, Roster.Vehicle vehicle, int stage, SceneObject loading)
+    {
+        var image = UiKit.Panel(runtime, $"ico_{vehicle.Id}_{stage}", panel, UiKit.Centre, new Vector2((stage - 2) * 220f, -40f), IconSize,
+            Color.White, MenuSprites.StageLocked);
+        image.Owner.Tag = vehicle.Id;
+        var button = image.Owner.AddComponent<UiButton>();
+        var starter = image.Owner.AddComponent<levelleriGetir>();
+        starter.loadingyazisi = loading;
+        button.Click += stage switch { 1 => starter.arac_1_seviye, 2 => starter.arac_2_seviye, _ => starter.arac_3_seviye };
+        UiKit.Label(runtime, "numara", image.Owner, UiKit.Centre, new Vector2(0f, -8f), new Vector2(150f, 80f),
+            stage.ToString(CultureInfo.InvariantCulture), 64f, Palette.Ink);
+        string limit = StageTable.TimeLimit(vehicle.Id, stage) is float seconds
+            ? string.Create(CultureInfo.InvariantCulture, $"{seconds:0} s")
+            : "";
+        UiKit.Label(runtime, "sure", image.Owner, UiKit.BottomCentre, new Vector2(0f, -22f), new Vector2(160f, 24f), limit, 20f, Palette.SoftInk);
+        FieldWiring.Set(carousel, $"ico_{vehicle.Id}_{stage}", image.Owner);
+    }
+}

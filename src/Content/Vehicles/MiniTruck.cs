@@ -1,0 +1,40 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// The third vehicle: a blue cab-over mini truck, 4.9 m long, with a white box body over its
+/// cargo bed standing 2.45 m high. 1,400 kg on 0.33 m wheels: 0.78 m/s² forward, the front
+/// wheels right under the cab so it turns tighter than its length suggests.
+/// </summary>
+public static class MiniTruck
+{
+    public static VehicleSetup Setup { get; } = new VehicleDesign
+    {
+        Id = "minikamyon",
+        Kind = bilesenler.AracTuru.Minikamyon,
+        Look = new VehicleModel(
+            Length: 4.9f, Width: 1.85f, Height: 2.45f, WheelRadius: 0.33f, Track: 0.76f, FrontAxle: 1.5f, RearAxle: -1.25f,
+            Ground: 0f, Paint: new Color(0.14f, 0.34f, 0.78f),
+            new BodyShape
+            {
+                Back = BackShape.Bed, CargoBox = true, CargoColour = new Color(0.93f, 0.93f, 0.9f), Belt = 0.4f, CabRoof = 0.8f,
+                ScreenBase = 0.48f, ScreenTop = 0.44f, RoofBack = 0.18f, Windows = 1, Doors = 1,
+            })
+        {
+            Wheels = WheelLook.Steel,
+        },
+        Mass = 1400f,
+        CentreOfMass = new Vector3(0f, 0.2f, 0.25f),
+        Travel = 0.22f,
+        RideFrequency = 1.5f,
+        WheelMass = 17f,
+        // The table rides the camera 5.2 m over and 1.9 m behind this frame: 5 m above the road,
+        // high enough to see over the box, and 5 m behind its doors.
+        CameraFrame = new Vector3(0.14f, -0.2f, -5.6f),
+        LookPoint = new Vector3(0f, 0.6f, 3.0f),
+        SideView = new Vector3(-8f, 8f, -0.5f),
+    }.ToSetup();
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// The second vehicle: a yellow shared-taxi minibus, a tall van 5.3 m long and 2.35 m high with
+/// a short nose, four side windows and a sliding door. At 1,500 kg on 0.35 m wheels the torques
+/// give 0.7 m/s² forward and 0.4 m/s² in reverse: it gathers speed more slowly than the car and
+/// leans on its softer springs.
+/// </summary>
+public static class Minibus
+{
+    public static VehicleSetup Setup { get; } = new VehicleDesign
+    {
+        Id = "minibus",
+        Kind = bilesenler.AracTuru.Minibus,
+        Look = new VehicleModel(
+            Length: 5.3f, Width: 2.0f, Height: 2.35f, WheelRadius: 0.35f, Track: 0.84f, FrontAxle: 1.75f, RearAxle: -1.65f,
+            Ground: 0f, Paint: new Color(0.96f, 0.78f, 0.12f),
+            new BodyShape
+            {
+                Back = BackShape.Upright, Belt = 0.45f, ScreenBase = 0.37f, ScreenTop = 0.28f, Windows = 4, Doors = 1,
+                PassengerDoors = [0.12f], Stripe = new Color(0.1f, 0.1f, 0.1f),
+            })
+        {
+            Wheels = WheelLook.Steel,
+        },
+        Mass = 1500f,
+        CentreOfMass = new Vector3(0f, 0.2f, 0.15f),
+        Travel = 0.22f,
+        RideFrequency = 1.4f,
+        WheelMass = 18f,
+        // The anchor table sits the camera 2.85 m over and 1.5 m behind this frame, a little to
+        // the left; the frame puts it on the middle line 4.3 m above the road and 4.8 m behind the
+        // back doors, over the roof.
+        CameraFrame = new Vector3(0.358f, 1.45f, -6.0f),
+        LookPoint = new Vector3(0f, 0.6f, 3.4f),
+        SideView = new Vector3(-8.5f, 8f, -0.5f),
+    }.ToSetup();
+}

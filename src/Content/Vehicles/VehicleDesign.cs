@@ -1,0 +1,92 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// A four-wheeled vehicle described by what a designer chooses (its look, mass, ride and tyres,
+/// where the camera rides) and turned into the <see cref="VehicleSetup"/> a level builds: the
+/// wheel places, the ground clearance, the springs tuned to the mass each wheel carries and the
+/// body boxes, all worked out from the same numbers as the model so they cannot disagree.
+/// </summary>
+internal sealed record VehicleDesign
+{
+    public required string Id { get; init; }
+
+    public required bilesenler.AracTuru Kind { get; init; }
+
+    public required VehicleModel Look { get; init; }
+
+    public required float Mass { get; init; }
+
+    /// <summary>The centre of mass in the set-up's frame.</summary>
+    public required Vector3 CentreOfMass { get; init; }
+
+    /// <summary>Suspension travel in metres; the spring rests at half of it.</summary>
+    public float Travel { get; init; } = 0.2f;
+
+    /// <summary>How far above the set-up's origin the wheels' suspensions hang.</summary>
+    public float AnchorHeight { get; init; } = 0.06f;
+
+    /// <summary>The body's bounce on its springs, in hertz, and how much of it the dampers take.</summary>
+    public float RideFrequency { get; init; } = 1.5f;
+
+    public float DampingRatio { get; init; } = 0.4f;
+
+    public float WheelMass { get; init; } = 15f;
+
+    public WheelFrictionCurve ForwardFriction { get; init; } = new(0.4f, 1f, 0.8f, 0.6f);
+
+    public WheelFrictionCurve SidewaysFriction { get; init; } = new(0.2f, 1f, 0.5f, 0.8f);
+
+    public required Vector3 CameraFrame { get; init; }
+
+    public Vector3 CameraFrameScale { get; init; } = Vector3.One;
+
+    public required Vector3 LookPoint { get; init; }
+
+    public required Vector3 SideView { get; init; }
+
+    public float Clearance => Look.WheelRadius + Travel / 2f - AnchorHeight;
+
+    public VehicleSetup ToSetup()
+    {
+        // The model's road lies the clearance under the origin: the look and the wheels agree.
+        var look = Look with { Ground = -Clearance };
+        // A quarter of the weight on each spring at the chosen ride frequency.
+        float sprung = Mass / 4f, omega = 2f * MathF.PI * RideFrequency;
+        float spring = sprung * omega * omega, damper = 2f * DampingRatio * MathF.Sqrt(spring * sprung);
+        float anchor = AnchorHeight;
+        return new VehicleSetup
+        {
+            Id = Id,
+            Kind = Kind,
+            Mass = Mass,
+            CentreOfMass = CentreOfMass,
+            BodyBoxes = look.CollisionBoxes(),
+            Wheel = new WheelSetup(
+                look.WheelRadius,
+                WheelMass,
+                Travel,
+                new SuspensionSpring(spring, damper, 0.5f),
+                ForceAppPointDistance: look.WheelRadius * 0.8f,
+                ForwardFriction,
+                SidewaysFriction),
+            WheelPositions =
+            [
+                new Vector3(-look.Track, anchor, look.FrontAxle),
+                new Vector3(look.Track, anchor, look.FrontAxle),
+                new Vector3(-look.Track, anchor, look.RearAxle),
+                new Vector3(look.Track, anchor, look.RearAxle),
+            ],
+            GroundClearance = Clearance,
+            CameraFrame = CameraFrame,
+            CameraFrameScale = CameraFrameScale,
+            LookPoint = LookPoint,
+            SideView = SideView,
+            Body = look.Body(),
+            WheelModel = look.Wheel(),
+        };
+    }
+}

@@ -1,0 +1,109 @@
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content.Tests;
+
+public class MainMenuSceneTests
+{
+    private static seviyeSecimKameraDongusu Carousel(LevelRun run) => run.Behaviour<seviyeSecimKameraDongusu>(Roster.Objects.MenuControl);
+
+    private static List<MyAppSingleton> Music(Runtime r)
+    {
+        var found = new List<MyAppSingleton>();
+        r.FindComponents(found);
+        return found;
+    }
+
+    [Fact]
+    public void A_fresh_game_starts_on_the_splash_and_is_in_the_menu_a_second_later_with_only_the_first_stage_open()
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.Splash, autopilot: false);
+        run.Seconds(0.5f);
+        Assert.Equal(Roster.Scenes.Splash, run.Runtime.Scenes.ActiveName);
+        Assert.True(run.RunUntil(() => run.Runtime.Scenes.ActiveName == Roster.Scenes.MainMenu, 1f));
+        run.Seconds(0.1f);
+
+        var carousel = Carousel(run);
+        Assert.Equal(1, carousel.durum);
+        Assert.Equal("HATCHBACK", run.Runtime.Find("arac_adi")!.GetComponent<UiText>()!.Text);
+        var icons = Roster.Vehicles.SelectMany(v => Enumerable.Range(1, 3).Select(k => carousel.Icon(Roster.CarouselPosition(v.Id), k)!))
+            .Where(i => i.GetComponent<UiImage>()!.Sprite == Roster.Pictures.StageOpen).Select(i => i.Name);
+        Assert.Equal(["ico_hback_1"], icons);
+        Assert.Single(Music(run.Runtime));
+        Assert.DoesNotContain(run.Runtime.Log.Lines, l => l.Contains("error:"));
+    }
+
+    [Fact]
+    public void Each_station_shows_its_vehicle_or_a_covered_one_and_every_look_point_lies_ahead_of_its_station()
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
+        run.Seconds(0.1f);
+        var carousel = Carousel(run);
+        for (int i = 1; i <= Roster.Vehicles.Count; i++)
+        {
+            var vehicle = Roster.Vehicles[i - 1];
+            var model = run.Runtime.Find("vitrin_" + vehicle.Id)!.GetComponent<MeshRenderer>()!;
+            Assert.True(model.Mesh!.VertexCount > 0, vehicle.Id);
+            var sight = carousel.LookPoint(i)!.Position - carousel.Station(i)!.Position;
+            Assert.True(sight.Z < -5f && sight.Y < 0f, $"{vehicle.Id}: looks along {sight}");
+        }
+    }
+
+    [Fact]
+    public void Play_then_a_stage_key_loads_the_level_with_that_stage()
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
+        run.Runtime.Preferences.SetInt("hback_durum", 1);
+        run.Seconds(0.1f);
+        run.Click("btn_play");
+        Assert.True(run.Runtime.Find("seviye_hback")!.ActiveInHierarchy);
+        Key(run, Engine.Key.Digit3);
+        Assert.Equal(Roster.Scenes.MainMenu, run.Runtime.Scenes.ActiveName);
+        run.Click("ico_hback_2");
+        Assert.True(run.RunUntil(() => run.Runtime.Scenes.ActiveName == "hback", 0.5f));
+        Assert.Equal(2, run.Runtime.Preferences.GetInt(Roster.Keys.StageNumber));
+    }
+
+    [Fact]
+    public void The_keys_turn_the_carousel_open_the_stage_list_and_go_back()
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
+        run.Runtime.Preferences.SetInt("hback_durum", 3);
+        run.Seconds(0.1f);
+        Key(run, Engine.Key.Right);
+        Assert.Equal(2, Carousel(run).durum);
+        Key(run, Engine.Key.Enter);
+        Assert.True(run.Runtime.Find("seviye_minibus")!.ActiveInHierarchy);
+        Key(run, Engine.Key.Escape);
+        Assert.False(run.Behaviour<sahneleriac>(Roster.Objects.MenuControl).ShowsStageList);
+        Key(run, Engine.Key.Left);
+        Key(run, Engine.Key.Enter);
+        Key(run, Engine.Key.Enter);
+        Assert.True(run.RunUntil(() => run.Runtime.Scenes.ActiveName == "hback", 0.5f));
+        Assert.Equal(3, run.Runtime.Preferences.GetInt(Roster.Keys.StageNumber));
+    }
+
+    [Fact]
+    public void Finishing_the_hatchback_and_pressing_next_opens_the_menu_on_the_minibus_unlocked()
+    {
+        using var run = new LevelRun(stage: 3, pressNext: true);
+        run.Runtime.Preferences.SetInt("hback_durum", 2);
+        Assert.True(run.RunUntil(() => run.Runtime.Scenes.ActiveName == Roster.Scenes.MainMenu, 200f), run.Autopilot.State.ToString());
+        run.Seconds(0.05f);
+
+        var carousel = Carousel(run);
+        Assert.Equal(2, carousel.durum);
+        Assert.False(carousel.IsLocked(2));
+        Assert.Equal(Roster.Pictures.PlayOpen, run.Runtime.Find("btn_play")!.GetComponent<UiImage>()!.Sprite);
+        Assert.Equal(carousel.konum2!.Position, run.Runtime.Find(Roster.Objects.Camera)!.Transform.Position);
+        Assert.Single(Music(run.Runtime));
+    }
+
+    private static void Key(LevelRun run, Engine.Key key)
+    {
+        run.Runtime.Input.SetKey(key, true);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        run.Runtime.Input.SetKey(key, false);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+    }
+}
