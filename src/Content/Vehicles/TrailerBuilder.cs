@@ -26,6 +26,10 @@ internal static class TrailerBuilder
         ArtKit.Draw(model, art.Model(setup.Body, name));
         var wheels = VehicleBuilder.Wheels(runtime, art, trailer, vehicle, setup.WheelPositions, i => "wc" + (i + 1));
 
+        // As for the lone tractor, the chassis aid puts the box trailer's centre where its set-up has it.
+        if (name == Roster.Objects.TirTrailer)
+            trailer.AddComponent<merkezayarla>();
+
         var hitch = trailer.AddComponent<HitchJoint>();
         hitch.Tractor = tractor;
         hitch.Kingpin = setup.Kingpin;

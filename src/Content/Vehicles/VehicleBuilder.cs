@@ -34,6 +34,11 @@ internal static class VehicleBuilder
         });
         var trailerWheels = setup.Trailer is { } trailer ? TrailerBuilder.Build(runtime, art, setup, trailer, body) : [];
         DriveWiring.Add(vehicle, Roster.ById(setup.Id)!.WheelCount, wheels, trailerWheels);
+        if (setup.Exhaust is { } outlet)
+            ExhaustSmoke.Build(runtime, vehicle, outlet);
+        // The chassis aid moves the lone tractor's centre of mass where its set-up already has it.
+        if (setup.Kind == bilesenler.AracTuru.Tir)
+            vehicle.AddComponent<merkezayarla>();
 
         // The engine hum, louder and higher with speed; the level controller switches it off
         // behind every panel.

@@ -55,6 +55,9 @@ public sealed record VehicleSetup
     /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror.</summary>
     public required IReadOnlyList<ModelPart> WheelModel { get; init; }
 
+    /// <summary>The mouth of the exhaust stack, where a truck's smoke leaves; null for a car.</summary>
+    public Vector3? Exhaust { get; init; }
+
     /// <summary>The box trailer towed on a hitch, for the two articulated trucks; null for the rest.</summary>
     public TrailerSetup? Trailer { get; init; }
 

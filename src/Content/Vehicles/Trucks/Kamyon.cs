@@ -16,6 +16,9 @@ public static class Kamyon
     private static readonly float Mount = TruckLayout.MountHeight(Clearance);
     private static readonly TruckModel Look = new(-Clearance, 0f, 2.5f, new Color(0.16f, 0.36f, 0.7f));
 
+    /// <summary>The stack's mouth, behind the cab on the right.</summary>
+    private static readonly Vector3 Exhaust = new(1.0f, 3.6f - Clearance, 1.55f);
+
     public static VehicleSetup Setup { get; } = new()
     {
         Id = "kamyon",
@@ -38,6 +41,7 @@ public static class Kamyon
         CameraFrameScale = new Vector3(-1f, 1f, -1f),
         LookPoint = new Vector3(0f, 1.2f, 6f),
         SideView = new Vector3(-11f, 10f, -0.5f),
+        Exhaust = Exhaust,
         Body = Body(),
         WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
     };
@@ -50,7 +54,7 @@ public static class Kamyon
         parts.AddRange(Look.CargoBox(-4.4f, 1.5f, 1.25f, 2.5f, new Color(0.92f, 0.92f, 0.9f)));
         parts.AddRange(Look.Mudguards(FrontAxle, FrontAxle, TruckLayout.WheelRadius, 1.14f));
         parts.AddRange(Look.Mudguards(RearFirst, RearSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
-        parts.AddRange(Look.Stack(1.0f, 1.55f, 1.0f, 3.6f));
+        parts.AddRange(Look.Stack(Exhaust.X, Exhaust.Z, 1.0f, Exhaust.Y + Clearance));
         return parts;
     }
 }

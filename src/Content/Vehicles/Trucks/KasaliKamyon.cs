@@ -20,6 +20,8 @@ public static class KasaliKamyon
     private static readonly float Mount = TruckLayout.MountHeight(Clearance);
     private static readonly Color Paint = new(0.12f, 0.5f, 0.28f);
     private static readonly Color BoxColour = new(0.86f, 0.74f, 0.5f);
+    /// <summary>The stack's mouth, behind the cab on the right.</summary>
+    private static readonly Vector3 Exhaust = new(Middle + 1.05f, 3.8f - Clearance, 3.2f);
     private static readonly Vector3 Coupling = new(-0.1551f, EyeHeight - Clearance, -2.0445f);
 
     public static VehicleSetup Setup { get; } = new()
@@ -42,6 +44,7 @@ public static class KasaliKamyon
         CameraFrameScale = new Vector3(-1f, 1f, -1f),
         LookPoint = new Vector3(Middle, 1.0f, 9f),
         SideView = new Vector3(-15f, 13f, -4f),
+        Exhaust = Exhaust,
         Body = Body(),
         WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
         Trailer = DrawbarTrailer(),
@@ -56,7 +59,7 @@ public static class KasaliKamyon
         parts.AddRange(look.CargoBox(-1.9f, 3.1f, 1.3f, 2.4f, BoxColour));
         parts.AddRange(look.Mudguards(FrontAxle, FrontAxle, TruckLayout.WheelRadius, 1.14f));
         parts.AddRange(look.Mudguards(RearFirst, RearSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
-        parts.AddRange(look.Stack(1.05f, 3.2f, 1.0f, 3.8f));
+        parts.AddRange(look.Stack(Exhaust.X - Middle, Exhaust.Z, 1.0f, Exhaust.Y + Clearance));
         parts.Add(ModelPart.Box(Coupling.X, Coupling.Y, Coupling.Z + 0.1f, 0.3f, 0.25f, 0.3f, new Color(0.12f, 0.12f, 0.13f)));
         return parts;
     }

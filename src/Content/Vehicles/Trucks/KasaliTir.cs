@@ -38,6 +38,7 @@ public static class KasaliTir
         CameraFrame = new Vector3(0f, 0.5f, 0f),
         LookPoint = new Vector3(TractorUnit.Middle, 0.5f, 11f),
         SideView = new Vector3(-15f, 13f, -5f),
+        Exhaust = TractorUnit.Exhaust(Clearance, Front),
         Body = TractorUnit.Body(Clearance, Front, FrontAxle, RearFirst, RearSecond, FrameBack, Coupling.Z),
         WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
         Trailer = BoxTrailer(),

@@ -32,6 +32,7 @@ public static class Tir
         CameraFrame = new Vector3(0f, -1.0f, -5f),
         LookPoint = new Vector3(TractorUnit.Middle, 0.5f, 6f),
         SideView = new Vector3(-10f, 9f, 0.5f),
+        Exhaust = TractorUnit.Exhaust(Clearance, Front),
         Body = TractorUnit.Body(Clearance, Front, FrontAxle, RearFirst, RearSecond, FrameBack, fifthWheel: -0.8f),
         WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
     };

@@ -13,6 +13,11 @@ internal static class TractorUnit
     public const float Middle = -0.5f;
     public static readonly Color Paint = new(0.78f, 0.12f, 0.1f);
 
+    /// <summary>The right-hand stack's mouth behind a cab whose face is at <paramref name="front"/>; its twin on the left is for show.</summary>
+    public static Vector3 Exhaust(float clearance, float front) => new(Middle + 1.05f, StackTop - clearance, front - 2.65f);
+
+    private const float StackTop = 4.0f;
+
     public static List<ModelPart> Body(float clearance, float front, float frontAxle, float rearFirst, float rearSecond, float frameBack, float fifthWheel)
     {
         var look = new TruckModel(-clearance, Middle, 2.5f, Paint);
@@ -23,7 +28,7 @@ internal static class TractorUnit
         parts.AddRange(look.Mudguards(rearFirst, rearSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
         parts.AddRange(look.FifthWheel(fifthWheel, 1.25f));
         foreach (float side in new[] { -1.05f, 1.05f })
-            parts.AddRange(look.Stack(side, front - 2.65f, 1.1f, 4.0f));
+            parts.AddRange(look.Stack(side, front - 2.65f, 1.1f, StackTop));
         return parts;
     }
 
