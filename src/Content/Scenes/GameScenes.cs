@@ -12,7 +12,9 @@ public static class GameScenes
     public const string VideoAdsSample = "videoads";
 
     public static SceneCatalogue Create() =>
-        ToolScenes.AddTo(LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build)).Add(VideoAdsSample, VideoAdsSampleScene.Build);
+        ToolScenes.AddTo(LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build))
+            .Add(VideoAdsSample, VideoAdsSampleScene.Build)
+            .WhenBuildFails(SceneErrorScreen.Build);
 
     /// <summary>
     /// The ads of a run: the simulated networks, their overlay, the toast and the facade, kept
