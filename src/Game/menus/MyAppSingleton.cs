@@ -20,14 +20,24 @@ public class MyAppSingleton : Behaviour
         _source = Owner.GetComponent<AudioSource>();
         if (_source is not null)
             _source.Volume = 0.2f;
-        // A music object of a runtime that has gone (a finished test, say) is no rival.
-        if (instance is not null && instance != this && instance.Runtime == Runtime && !instance.Owner.IsRemoved)
+        // A music object of a runtime that has gone (a finished test, say) is no rival; one of
+        // another runtime running beside this one (tests in parallel) is not this game's either,
+        // so the one this runtime already keeps is looked for by itself.
+        if (instance is not null && instance != this && instance.Runtime == Runtime && !instance.Owner.IsRemoved
+            || instance is not null && instance.Runtime != Runtime && KeptElsewhereInThisRuntime())
         {
             Owner.Destroy();
             return;
         }
         instance = this;
         Owner.KeepAcrossLoads();
+    }
+
+    private bool KeptElsewhereInThisRuntime()
+    {
+        var found = new List<MyAppSingleton>();
+        Runtime.FindComponents(found);
+        return found.Exists(m => m != this && !m.Owner.IsRemoved && m.Owner.KeptAcrossLoads);
     }
 
     protected override void OnPhysicsStep()
