@@ -32,6 +32,7 @@ public static class Midibus
         Travel = 0.26f,
         RideFrequency = 1.3f,
         WheelMass = 28f,
+        AntiRollStiffness = 12000f,
         // The table rides the camera 7.6 m over and 3.8 m behind this frame: 6.8 m above the road
         // and 6.5 m behind the rear window, so the whole bus and the way ahead stay in sight.
         CameraFrame = new Vector3(-0.286f, -0.28f, -6.7f),

@@ -31,6 +31,9 @@ public static class MiniTruck
         Travel = 0.22f,
         RideFrequency = 1.5f,
         WheelMass = 17f,
+        AntiRollStiffness = 8000f,
+        // The cab sits over the front wheels and the box behind: each spring follows its own load.
+        SelfTuningSprings = true,
         // The table rides the camera 5.2 m over and 1.9 m behind this frame: 5.6 m above the road,
         // high enough to see over the box, and 5.4 m behind its doors.
         CameraFrame = new Vector3(0.14f, 0.4f, -6.0f),

@@ -32,6 +32,7 @@ public static class Minibus
         Travel = 0.22f,
         RideFrequency = 1.4f,
         WheelMass = 18f,
+        AntiRollStiffness = 6000f,
         // The anchor table sits the camera 2.85 m over and 1.5 m behind this frame, a little to
         // the left; the frame puts it on the middle line 5.2 m above the road and 5.5 m behind the
         // back doors, well over the roof.

@@ -28,6 +28,8 @@ public static class Pickup
         Travel = 0.24f,
         RideFrequency = 1.5f,
         WheelMass = 18f,
+        // The engine and cab load the front, the empty bed hardly the back: each spring follows its own load.
+        SelfTuningSprings = true,
         // The table rides the camera 4 m over and 2.5 m behind this frame: 4.9 m above the road
         // and 4.4 m behind the tailgate, looking into the bed.
         CameraFrame = new Vector3(0.59f, 0.74f, -4.5f),

@@ -49,9 +49,20 @@ internal static class VehicleBuilder
             wheels[i] = Wheel(runtime, vehicle, WheelNames[i], setup.WheelPositions[i], setup.Wheel);
             var wheelModel = runtime.CreateObject(WheelNames[i] + "_model", vehicle);
             ArtKit.Draw(wheelModel, setup.WheelPositions[i].X < 0f ? leftWheel : rightWheel);
-            wheelModel.AddComponent<WheelModel>().Wheel = wheels[i];
+            wheelModel.AddComponent<WheelAlignScript>().CorrespondingCollider = wheels[i];
         }
         (drive.wcOnSol, drive.wcOnSag, drive.wcArka1, drive.wcArka2) = (wheels[0], wheels[1], wheels[2], wheels[3]);
+        if (setup.AntiRollStiffness > 0f)
+            for (int axle = 0; axle < wheels.Length; axle += 2)
+            {
+                var bar = vehicle.AddComponent<AntiRollBar>();
+                (bar.wheelL, bar.wheelR, bar.antiRollVal) = (wheels[axle], wheels[axle + 1], setup.AntiRollStiffness);
+            }
+        if (setup.SelfTuningSprings is { } tuning)
+        {
+            var springs = vehicle.AddComponent<EasySuspension>();
+            (springs.naturalFrequency, springs.dampingRatio) = tuning;
+        }
 
         // The engine hum, louder and higher with speed; the level controller switches it off
         // behind every panel.

@@ -33,6 +33,12 @@ internal sealed record VehicleDesign
 
     public float WheelMass { get; init; } = 15f;
 
+    /// <summary>Anti-roll bars on both axles, for a tall body; 0 for none.</summary>
+    public float AntiRollStiffness { get; init; }
+
+    /// <summary>Springs that follow the load on each wheel at the ride frequency, for a body whose weight sits unevenly.</summary>
+    public bool SelfTuningSprings { get; init; }
+
     public WheelFrictionCurve ForwardFriction { get; init; } = new(0.4f, 1f, 0.8f, 0.6f);
 
     public WheelFrictionCurve SidewaysFriction { get; init; } = new(0.2f, 1f, 0.5f, 0.8f);
@@ -73,6 +79,8 @@ internal sealed record VehicleDesign
             Mass = Mass,
             CentreOfMass = CentreOfMass - road,
             BodyBoxes = look.CollisionBoxes(),
+            AntiRollStiffness = AntiRollStiffness,
+            SelfTuningSprings = SelfTuningSprings ? (omega, DampingRatio) : null,
             Wheel = new WheelSetup(
                 look.WheelRadius,
                 WheelMass,
