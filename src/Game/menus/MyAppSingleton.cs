@@ -20,11 +20,7 @@ public class MyAppSingleton : Behaviour
         _source = Owner.GetComponent<AudioSource>();
         if (_source is not null)
             _source.Volume = 0.2f;
-        // A music object of a runtime that has gone (a finished test, say) is no rival; one of
-        // another runtime running beside this one (tests in parallel) is not this game's either,
-        // so the one this runtime already keeps is looked for by itself.
-        if (instance is not null && instance != this && instance.Runtime == Runtime && !instance.Owner.IsRemoved
-            || instance is not null && instance.Runtime != Runtime && KeptElsewhereInThisRuntime())
+        if (SurvivorOfEarlierScene() is not null)
         {
             Owner.Destroy();
             return;
@@ -33,11 +29,14 @@ public class MyAppSingleton : Behaviour
         Owner.KeepAcrossLoads();
     }
 
-    private bool KeptElsewhereInThisRuntime()
+    // The rival is looked for in this game's own objects, not only in the static: a process may run
+    // several games at once (the tests do), and one game's music must not silence another's.
+    private MyAppSingleton? SurvivorOfEarlierScene()
     {
-        var found = new List<MyAppSingleton>();
-        Runtime.FindComponents(found);
-        return found.Exists(m => m != this && !m.Owner.IsRemoved && m.Owner.KeptAcrossLoads);
+        foreach (var other in Runtime.Objects)
+            if (other != Owner && !other.IsRemoved && !other.IsDestroyed && other.KeptAcrossLoads && other.GetComponent<MyAppSingleton>() is { } music)
+                return music;
+        return null;
     }
 
     protected override void OnPhysicsStep()
