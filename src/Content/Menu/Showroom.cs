@@ -66,6 +66,7 @@ internal static class Showroom
         batch.Add(Place(art, parts));
         batch.Finish();
 
+        Blimp(runtime, art);
         var stations = new List<Station>();
         for (int i = 0; i < Roster.Vehicles.Count; i++)
             stations.Add(BuildStation(runtime, art, Roster.Vehicles[i], i + 1, new Vector3(i * Spacing, 0f, 0f)));
@@ -130,6 +131,34 @@ internal static class Showroom
                 parts.Add(art.Place(part, frame));
         }
         ArtKit.Draw(model, MeshBuilder.Merge(parts, "vitrin_" + setup.Id));
+    }
+
+    /// <summary>
+    /// A little advertising blimp that drifts across the first view once, sinks behind the hall's
+    /// first turntable, rises again and hangs there. Its path is written in a frame four metres a
+    /// unit, high over the first station.
+    /// </summary>
+    private static void Blimp(Runtime runtime, ArtKit art)
+    {
+        var frame = runtime.CreateObject("dekor");
+        frame.Transform.LocalPosition = new Vector3(0f, 6.5f, -6f);
+        frame.Transform.LocalScale = new Vector3(4f);
+        var drifting = runtime.CreateObject("zeplin", frame);
+        drifting.Transform.LocalPosition = new Vector3(-2.2f, 0.6f, -0.4f);
+        drifting.AddComponent<levelsecimhareketler>();
+        var model = runtime.CreateObject("zeplin_govde", drifting);
+        model.Transform.LocalScale = new Vector3(0.25f);
+        var gold = Palette.Gold;
+        var blue = new Color(0.2f, 0.45f, 0.85f);
+        ArtKit.Draw(model, MeshBuilder.Merge(Place(art, [
+            new(ModelShape.Cylinder, Vector3.Zero, new Vector3(1.4f, 3f, 1.4f), gold, new Vector3(0f, 0f, 90f)),
+            new(ModelShape.Cone, new Vector3(1.9f, 0f, 0f), new Vector3(1.4f, 0.8f, 1.4f), gold, new Vector3(0f, 0f, -90f)),
+            new(ModelShape.Cone, new Vector3(-1.9f, 0f, 0f), new Vector3(1.4f, 0.8f, 1.4f), gold, new Vector3(0f, 0f, 90f)),
+            new(ModelShape.Box, new Vector3(0f, 0f, 0f), new Vector3(3.02f, 0.25f, 1.42f), blue),
+            new(ModelShape.Box, new Vector3(0.2f, -0.85f, 0f), new Vector3(0.9f, 0.35f, 0.4f), blue),
+            new(ModelShape.Box, new Vector3(-2f, 0.55f, 0f), new Vector3(0.7f, 0.7f, 0.08f), blue),
+            new(ModelShape.Box, new Vector3(-2f, 0f, 0f), new Vector3(0.7f, 0.08f, 1.5f), blue),
+        ]), "zeplin"));
     }
 
     /// <summary>Length, height and width of a set-up's body boxes (x: length, y: height, z: width).</summary>
