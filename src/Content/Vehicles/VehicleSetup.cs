@@ -55,6 +55,27 @@ public sealed record VehicleSetup
     /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror.</summary>
     public required IReadOnlyList<ModelPart> WheelModel { get; init; }
 
-    /// <summary>The middle of the rear axle, the point a route traces.</summary>
-    public Vector3 RearAxle => (WheelPositions[^2] + WheelPositions[^1]) / 2f;
+    /// <summary>The mouth of the exhaust stack, where a truck's smoke leaves; null for a car.</summary>
+    public Vector3? Exhaust { get; init; }
+
+    /// <summary>The box trailer towed on a hitch, for the two articulated trucks; null for the rest.</summary>
+    public TrailerSetup? Trailer { get; init; }
+
+    /// <summary>The middle of the rear axle (of the rear axle group on a truck), the point a route traces.</summary>
+    public Vector3 RearAxle => Middle(WheelPositions.Skip(2));
+
+    /// <summary>The middle of the front axle.</summary>
+    public Vector3 FrontAxle => (WheelPositions[0] + WheelPositions[1]) / 2f;
+
+    internal static Vector3 Middle(IEnumerable<Vector3> points)
+    {
+        Vector3 sum = Vector3.Zero;
+        int count = 0;
+        foreach (var point in points)
+        {
+            sum += point;
+            count++;
+        }
+        return sum / count;
+    }
 }
