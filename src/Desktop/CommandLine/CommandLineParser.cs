@@ -24,7 +24,8 @@ internal static class CommandLineParser
           --version            print the version and quit
           --help               print this help and quit
 
-        Exit codes: 0 done, 2 bad command line, 3 a script command failed.
+        Exit codes: 0 done, 2 bad command line, 3 a script command failed,
+        4 a scene could not be built (headless without a script).
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
