@@ -21,6 +21,7 @@ internal static class CommandLineParser
           --fullscreen         start in fullscreen (F11 or Alt+Enter toggles it)
           --mute               no sound
           --shadows            real shadows from the sun (costly without a graphics card)
+          --ads on|off         off: the simulated ad networks fill no ad (default on)
           --version            print the version and quit
           --help               print this help and quit
 
@@ -73,6 +74,7 @@ internal static class CommandLineParser
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
                 case "--mute": NoValue(); options.Mute = true; break;
                 case "--shadows": NoValue(); options.Shadows = true; break;
+                case "--ads": options.AdsOff = !OnOff(name, Value()); break;
                 case "--version": NoValue(); options.ShowVersion = true; break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default:
@@ -86,6 +88,13 @@ internal static class CommandLineParser
 
     private static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new CommandLineError($"{name} needs a value");
+
+    private static bool OnOff(string name, string value) => value switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new CommandLineError($"{name}: \"{value}\" is neither on nor off"),
+    };
 
     private static int Integer(string name, string value, int min, int max)
     {
