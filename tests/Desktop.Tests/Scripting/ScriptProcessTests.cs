@@ -134,7 +134,7 @@ public class ScriptProcessTests
     [Theory]
     [InlineData("--what", "error: unknown option --what")]
     [InlineData("--scene nowhere", "error: --scene: no scene \"nowhere\"")]
-    [InlineData("--frame-time -1", "error: --frame-time: -1 must be more than 0")]
+    [InlineData("--frame-time -1", "error: --frame-time: -1 must be from 0.001 to 0.25 seconds")]
     public void A_bad_command_line_prints_one_line_and_exits_2(string arguments, string error)
     {
         var run = GameProcess.Run(arguments);
