@@ -49,41 +49,33 @@ public class FindByNameTests
     }
 
     /// <summary>
-    /// Every obstacle of a course looks up objects made after it when it wakes. With a scan of all
-    /// objects per lookup, four times the obstacles took sixteen times as long to build.
+    /// Every obstacle of a course looks up objects made after it when it wakes. When a lookup
+    /// scanned every object, a course of four times the obstacles took sixteen times as long to
+    /// build; a lookup must cost the same among a thousand objects as among a hundred thousand.
     /// </summary>
     [Fact]
-    public void Building_a_scene_whose_objects_each_look_one_up_grows_in_proportion_to_its_objects()
+    public void A_lookup_by_name_costs_the_same_among_a_thousand_objects_as_among_a_hundred_thousand()
     {
-        double Build(int count)
+        double LookupMs(int objects)
         {
+            var runtime = new Runtime();
+            for (int i = 0; i < objects; i++)
+                runtime.CreateObject($"engel_{i}");
+            runtime.CreateObject("made last");
             var best = double.MaxValue;
-            for (int attempt = 0; attempt < 3; attempt++)
+            for (int attempt = 0; attempt < 5; attempt++)
             {
-                var runtime = SceneFixture.Load(r =>
-                {
-                    for (int i = 0; i < count; i++)
-                        r.CreateObject($"engel_{i}").AddComponent<LooksUpTheLastObject>();
-                    r.CreateObject("made last");
-                });
                 var clock = Stopwatch.StartNew();
-                runtime.Frame(0.01f);
+                for (int i = 0; i < 20_000; i++)
+                    Assert.NotNull(runtime.Find("made last"));
                 best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
-                Assert.All(runtime.Objects.Take(count), o => Assert.NotNull(o.GetComponent<LooksUpTheLastObject>()!.Found));
             }
             return best;
         }
 
-        Build(1000);
-        double small = Build(5_000), large = Build(20_000);
+        LookupMs(100);
+        double few = LookupMs(1_000), many = LookupMs(100_000);
 
-        Assert.True(large < small * 8, $"5,000 objects: {small:F1} ms, 20,000: {large:F1} ms");
-    }
-
-    private sealed class LooksUpTheLastObject : Behaviour
-    {
-        public SceneObject? Found { get; private set; }
-
-        protected internal override void OnWake() => Found = Runtime.Find("made last");
+        Assert.True(many < few * 5 + 1, $"20,000 lookups among 1,000 objects: {few:F2} ms, among 100,000: {many:F2} ms");
     }
 }
