@@ -12,6 +12,8 @@ namespace TightSpot.Desktop;
 /// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes go
 /// smallest first and the wide ground last, so the depth test spares the ground's pixels that
 /// something already covers: on a software rasteriser shading those pixels is most of a frame.
+/// Meshes and instanced rows wholly outside the camera's view are not drawn (the shadow pass still
+/// draws them: a caster behind the camera can shade what it sees).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -76,16 +78,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
             _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
 
-        Begin3D(camera, width / (float)Math.Max(1, height));
-        DrawOpaque(scene, eye);
+        float aspect = width / (float)Math.Max(1, height);
+        var view = camera.Frustum(aspect);
+        Begin3D(camera, aspect);
+        DrawOpaque(scene, eye, view);
         if (scene.BlobShadows && !scene.ShadowMaps)
             _blobShadows.Draw(runtime);
-        DrawTransparent(scene);
+        DrawTransparent(scene, view);
         _particles.Draw(runtime, camera.Transform.Right, camera.Transform.Up);
         End3D();
     }
 
-    private void DrawOpaque(RenderSettings scene, Vector3 eye)
+    private void DrawOpaque(RenderSettings scene, Vector3 eye, ViewFrustum view)
     {
         _transparent.Clear();
         var renderers = OpaqueOrder(scene.MeshRenderers);
@@ -95,6 +99,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!r.Enabled || r.Mesh is null)
                 continue;
             var world = r.Transform.LocalToWorld;
+            if (!view.MayShow(r.Mesh.Bounds.Transformed(world)))
+                continue;
             if (r.Material.IsTransparent)
             {
                 var centre = Vector3.Transform(r.Mesh.Bounds.Center, world);
@@ -108,7 +114,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var r = repeats[i];
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
-                DrawInstanced(r);
+                DrawInstanced(r, view);
         }
     }
 
@@ -186,7 +192,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.DepthTexture;
     }
 
-    private void DrawTransparent(RenderSettings scene)
+    private void DrawTransparent(RenderSettings scene, ViewFrustum view)
     {
         SortFarFirst(_transparent);
         Raylib.BeginBlendMode(BlendMode.Alpha);
@@ -201,7 +207,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var r = repeats[i];
             if (r.Enabled && r.Mesh is not null && r.Material.IsTransparent && r.Placements.Count > 0)
-                DrawInstanced(r);
+                DrawInstanced(r, view);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -230,10 +236,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibConvert.ToRaylib(world));
     }
 
-    private void DrawInstanced(InstancedMeshRenderer r)
+    private void DrawInstanced(InstancedMeshRenderer r, ViewFrustum view)
     {
+        var transforms = _instances.Get(r, out var bounds);
+        if (!view.MayShow(bounds))
+            return;
         Prepare(r.Material, _instanced);
-        var transforms = _instances.Get(r);
         fixed (Matrix4x4* first = transforms)
             Raylib.DrawMeshInstanced(_meshes.Get(r.Mesh!), _material, first, r.Placements.Count);
     }
