@@ -29,6 +29,12 @@ if (options.ShowVersion)
     return 0;
 }
 
+if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable, File.Exists) is { } why)
+{
+    Console.Error.WriteLine(DisplayCheck.Message(why));
+    return 1;
+}
+
 try
 {
     return GameLauncher.Run(options, Console.Out);

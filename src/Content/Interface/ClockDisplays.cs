@@ -26,6 +26,11 @@ internal static class ClockDisplays
         backdrop.RaycastTarget = false;
         timer.zaman_text = UiKit.Label(runtime, "saat_yazisi", backdrop.Owner, UiKit.Centre, new Vector2(0f, -2f), new Vector2(200f, 56f),
             "--:--", 44f, Palette.Ink);
+
+        var flash = canvas.AddComponent<PenaltyFlash>();
+        (flash.Timer, flash.Face) = (timer, backdrop);
+        flash.Figure = UiKit.Label(runtime, "ceza_yazisi", canvas, UiKit.TopCentre, new Vector2(162f, -46f), new Vector2(110f, 56f),
+            "", 40f, Palette.Stop, TextAlignment.MiddleLeft);
         return (timer, backdrop);
     }
 

@@ -141,6 +141,14 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art)
             new ModelPart(ModelShape.Box, new Vector3(0f, 0.95f, 0f), new Vector3(0.42f, 0.9f, 0.42f), Palette.Gold),
         ], name));
         arrow.AddComponent<MarkerSpin>();
+
+        // A blinking wash over the bay's floor for the first seconds of the stage, so the eye finds the spot.
+        var wash = runtime.CreateObject(Roster.Objects.HighlightPlane, marker);
+        wash.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        wash.Transform.LocalEulerAngles = new Vector3(0f, bay.Yaw, 0f);
+        ArtKit.Draw(wash, MeshBuilder.Plane(bay.Size.X, bay.Size.Y), new Material(BeaconGreen.WithAlpha(0.4f), MaterialLook.UnlitTransparent))
+            .CastsShadow = false;
+        wash.AddComponent<yanson>();
     }
 
     private List<MeshPart> Placed(List<ModelPart> parts, Vector3 position, float yaw)

@@ -17,6 +17,10 @@ public static class LevelScenes
         catalogue.Add(Roster.Scenes.MainMenu, MainMenuScene.Build);
         foreach (var setup in VehicleSetups.InChainOrder())
             catalogue.Add(setup.Id, LevelTemplate.Builder(setup));
+        catalogue.Add(Roster.Scenes.LevelSelection, LevelSelectionScene.Build);
+        catalogue.Add(Roster.Scenes.BoxTruckSelection, BoxTruckSelectionScene.Build);
+        catalogue.Add(Roster.Scenes.TermsForm, TermsFormScene.Build);
+        catalogue.Add(Roster.Scenes.ProgressMapTarget, ChallengeScene.Build);
         return catalogue;
     }
 }

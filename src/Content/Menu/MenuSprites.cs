@@ -99,10 +99,10 @@ internal static class MenuSprites
             p => Color.Lerp(fill, fill * new Color(0.66f, 0.66f, 0.66f), p.Y / Size));
         painter.Fill(p => MathF.Abs(SpritePainter.RoundedBox(p, c, new Vector2(66f), 20f)) - 2f, White.WithAlpha(0.4f));
         if (mark == StageMark.Lock)
-            PaintLockShape(painter, c + new Vector2(0f, 30f), 0.8f, White.WithAlpha(0.9f));
+            PaintLockShape(painter, c + new Vector2(0f, 40f), 0.62f, White.WithAlpha(0.9f));
         else if (mark == StageMark.Tick)
-            painter.Fill(p => MathF.Min(SpritePainter.Bar(p, c + new Vector2(-30f, 38f), c + new Vector2(-12f, 54f), 6f),
-                SpritePainter.Bar(p, c + new Vector2(-12f, 54f), c + new Vector2(28f, 22f), 6f)), White);
+            painter.Fill(p => MathF.Min(SpritePainter.Bar(p, c + new Vector2(-22f, 46f), c + new Vector2(-8f, 58f), 5f),
+                SpritePainter.Bar(p, c + new Vector2(-8f, 58f), c + new Vector2(22f, 32f), 5f)), White);
         return painter.Finish();
     }
 

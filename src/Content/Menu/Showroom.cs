@@ -34,8 +34,8 @@ internal static class Showroom
     private static readonly Color Wall = new(0.2f, 0.23f, 0.3f);
     private static readonly Color Plinth = new(0.3f, 0.32f, 0.36f);
     private static readonly Color Glow = new(0.35f, 0.7f, 1f);
-    private static readonly Color Cloth = new(0.5f, 0.46f, 0.4f);
-    private static readonly Color ClothFold = new(0.42f, 0.38f, 0.33f);
+    private static readonly Color Cloth = new(0.78f, 0.74f, 0.66f);
+    private static readonly Color ClothFold = new(0.68f, 0.64f, 0.56f);
 
     private static readonly Mesh TableDisc = MeshBuilder.Cylinder(1f, 1f, 64);
 
@@ -53,12 +53,14 @@ internal static class Showroom
         {
             new(ModelShape.Box, new Vector3(middle, -0.05f, 0f), new Vector3(length, 0.1f, 70f), Floor),
             new(ModelShape.Box, new Vector3(middle, 7f, -18f), new Vector3(length, 14f, 0.5f), Wall),
+            new(ModelShape.Box, new Vector3(middle, 4.2f, -17.6f), new Vector3(length, 0.35f, 0.1f), new Color(0.55f, 0.8f, 1f)),
+            new(ModelShape.Box, new Vector3(middle, 0.3f, -17.6f), new Vector3(length, 0.6f, 0.2f), new Color(0.12f, 0.13f, 0.16f)),
         };
         for (int i = 0; i < Roster.Vehicles.Count; i++)
         {
             float x = i * Spacing;
-            // Light panels along the back wall and a stripe on the floor lead the eye along the hall.
-            parts.Add(new(ModelShape.Box, new Vector3(x, 6.5f, -17.7f), new Vector3(9f, 3.2f, 0.1f), new Color(0.7f, 0.8f, 0.95f)));
+            // Pillars along the back wall and a stripe on the floor between the stations lead the eye along the hall.
+            parts.Add(new(ModelShape.Box, new Vector3(x + Spacing / 2f, 7f, -17.4f), new Vector3(1.2f, 14f, 0.8f), new Color(0.26f, 0.29f, 0.37f)));
             parts.Add(new(ModelShape.Box, new Vector3(x + Spacing / 2f, 0.01f, 4f), new Vector3(0.25f, 0.02f, 40f), new Color(0.85f, 0.7f, 0.2f)));
         }
         batch.Add(Place(art, parts));
@@ -70,7 +72,8 @@ internal static class Showroom
         return stations;
     }
 
-    private static Station BuildStation(Runtime runtime, ArtKit art, Roster.Vehicle vehicle, int index, Vector3 centre)
+    /// <summary>One vehicle on its turntable at <paramref name="centre"/>, with the camera station and look point that show it.</summary>
+    public static Station BuildStation(Runtime runtime, ArtKit art, Roster.Vehicle vehicle, int index, Vector3 centre)
     {
         var setup = VehicleSetups.ById(vehicle.Id);
         var size = setup is null ? CoveredSizes[vehicle.Id] : Footprint(setup);
@@ -168,7 +171,7 @@ internal static class Showroom
         return placed;
     }
 
-    private static void Light(Runtime runtime)
+    public static void Light(Runtime runtime)
     {
         var settings = runtime.RenderSettings;
         settings.AmbientColor = new Color(0.46f, 0.5f, 0.58f);

@@ -35,7 +35,7 @@ internal static class StageListView
             FieldWiring.Set(carousel, "seviye_" + vehicle.Id, panel.Owner);
         }
 
-        var back = UiKit.Button(runtime, "btn_geri", buttons, UiKit.BottomLeft, new Vector2(130f, 60f), new Vector2(200f, 64f), Palette.Neutral, "◀  BACK", 24f);
+        var back = UiKit.Button(runtime, "btn_geri", buttons, UiKit.BottomLeft, new Vector2(130f, 60f), new Vector2(200f, 64f), Palette.Neutral, "BACK", 24f);
         UiKit.Label(runtime, "btn_geri_tus", back.Owner, UiKit.BottomCentre, new Vector2(0f, -14f), new Vector2(160f, 18f), "Esc", 15f, Palette.SoftInk);
         return new Parts(stages.GetComponent<Canvas>()!, back);
     }
@@ -49,8 +49,8 @@ internal static class StageListView
         var starter = image.Owner.AddComponent<levelleriGetir>();
         starter.loadingyazisi = loading;
         button.Click += stage switch { 1 => starter.arac_1_seviye, 2 => starter.arac_2_seviye, _ => starter.arac_3_seviye };
-        UiKit.Label(runtime, "numara", image.Owner, UiKit.Centre, new Vector2(0f, -8f), new Vector2(150f, 80f),
-            stage.ToString(CultureInfo.InvariantCulture), 64f, Palette.Ink);
+        UiKit.Label(runtime, "numara", image.Owner, UiKit.Centre, new Vector2(0f, 26f), new Vector2(150f, 70f),
+            stage.ToString(CultureInfo.InvariantCulture), 56f, Palette.Ink);
         string limit = StageTable.TimeLimit(vehicle.Id, stage) is float seconds
             ? string.Create(CultureInfo.InvariantCulture, $"{seconds:0} s")
             : "";

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using TightSpot.Engine;
 
 namespace TightSpot.Desktop;
@@ -10,9 +9,6 @@ namespace TightSpot.Desktop;
 /// </summary>
 internal abstract class GameHost : IDisposable
 {
-    /// <summary>The interface's layout size: script pointer positions are given in these units.</summary>
-    public static readonly Vector2 ReferenceSize = new(1280, 720);
-
     private long _lastFrameStart;
     private int _reportedLoad;
 
@@ -55,13 +51,6 @@ internal abstract class GameHost : IDisposable
         _reportedLoad = scenes.LoadCount;
         Console.Error.WriteLine($"error: scene \"{scenes.ActiveName}\" could not be built: {scenes.BuildError}");
     }
-
-    /// <summary>A point in the interface's reference units (y up) as screen pixels.</summary>
-    public Vector2 ReferenceToScreen(Vector2 reference) =>
-        reference * new Vector2(Runtime.Screen.Width, Runtime.Screen.Height) / ReferenceSize;
-
-    public Vector2 ScreenToReference(Vector2 screen) =>
-        screen * ReferenceSize / new Vector2(Math.Max(1, Runtime.Screen.Width), Math.Max(1, Runtime.Screen.Height));
 
     /// <summary>Writes a PNG of the window; the headless host has none.</summary>
     public virtual void SaveScreenshot(string path) =>

@@ -130,24 +130,36 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
         }
     }
 
+    // Pointer positions are screen pixels from the top-left corner, as in a screenshot; the
+    // engine counts y up from the bottom.
     private void Pointer(List<string> t)
     {
-        Args(t, 3);
-        var at = host.ReferenceToScreen(new Vector2(Number(t[2]), Number(t[3])));
+        Args(t, 3, 4);
+        var at = FromTopLeft(new Vector2(Number(t[2]), Number(t[3])));
+        int button = t.Count > 4 ? MouseButton(t[4]) : 0;
         switch (t[1])
         {
-            case "down": PointerAt(at, true); break;
-            case "up": PointerAt(at, false); break;
-            case "move": PointerAt(at, null); break;
+            case "down": PointerAt(at, true, button); break;
+            case "up": PointerAt(at, false, button); break;
+            case "move": PointerAt(at, null, button); break;
             default: throw new ScriptError($"pointer takes down, move or up, not \"{t[1]}\"");
         }
     }
 
-    private void PointerAt(Vector2 screen, bool? down)
+    private static int MouseButton(string name) => name switch
+    {
+        "left" => 0,
+        "right" => 1,
+        _ => throw new ScriptError($"pointer takes the button left or right, not \"{name}\""),
+    };
+
+    private Vector2 FromTopLeft(Vector2 pixel) => new(pixel.X, _runtime.Screen.Height - pixel.Y);
+
+    private void PointerAt(Vector2 screen, bool? down, int button = 0)
     {
         _runtime.Input.SetPointerPosition(screen);
         if (down is { } pressed)
-            _runtime.Input.SetPointerButton(0, pressed);
+            _runtime.Input.SetPointerButton(button, pressed);
         host.RunFrame();
     }
 
@@ -156,7 +168,8 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
         if (frames < 1)
             throw new ScriptError("drag needs at least 1 frame");
         var start = ElementCentre(name);
-        var by = host.ReferenceToScreen(new Vector2(dx, dy));
+        // Screen pixels, y down, like the pointer command's positions.
+        var by = new Vector2(dx, -dy);
         PointerAt(start, true);
         for (int i = 1; i <= frames; i++)
             PointerAt(start + by * (i / (float)frames), null);

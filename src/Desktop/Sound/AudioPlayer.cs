@@ -28,7 +28,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             log.Write("sound off (--mute)");
             return;
         }
-        Raylib.InitAudioDevice();
+        NativeErrorsMuted.Run(Raylib.InitAudioDevice);
         _on = Raylib.IsAudioDeviceReady();
         if (!_on)
             log.Warning("no sound device: the game plays in silence");

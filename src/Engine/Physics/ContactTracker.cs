@@ -10,14 +10,20 @@ namespace TightSpot.Engine;
 /// keeps any contact between them, so scraping along a wall raises one begin, not one per step.
 /// A static collider counts as a body of its own.
 /// </summary>
+/// <remarks>
+/// The world drops a contact once its points drift apart sideways by more than a few
+/// centimetres, which a body sliding along a wall does within every step: after the step such a
+/// scrape shows no contact at all, and a glancing touch would go unseen. So the contacts are
+/// looked at after every substep, while they still stand, as well as after the step.
+/// </remarks>
 internal sealed class ContactTracker(Dictionary<ulong, Collider> colliderByShape, float touchTolerance)
 {
     private HashSet<(ulong, ulong)> _touching = new();
     private HashSet<(ulong, ulong)> _next = new();
 
-    public void Collect(List<RigidBody> bodies, List<PhysicsEvent> events)
+    /// <summary>Looks at the contacts as they stand now; call after every substep and after the step.</summary>
+    public void Observe(List<RigidBody> bodies, List<PhysicsEvent> events)
     {
-        _next.Clear();
         foreach (var body in bodies)
         {
             var native = body.Native;
@@ -32,7 +38,13 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> colliderByShape
                 Look(arbiter, Key(native.RigidBodyId, other.RigidBodyId), events);
             }
         }
+    }
+
+    /// <summary>The pairs seen in contact during this step are the ones in contact from now on.</summary>
+    public void EndStep()
+    {
         (_touching, _next) = (_next, _touching);
+        _next.Clear();
     }
 
     private void Look(Arbiter arbiter, (ulong, ulong) key, List<PhysicsEvent> events)
@@ -46,8 +58,11 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> colliderByShape
             _next.Add(key);
             return;
         }
-        if (!IsTouching(arbiter, ref data, used) || !_next.Add(key))
+        if (_next.Contains(key))
             return;
+        if (!IsTouching(arbiter, ref data, used))
+            return;
+        _next.Add(key);
         Raise(arbiter, ref data, used, events);
     }
 

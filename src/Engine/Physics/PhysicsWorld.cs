@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : IDisposable
             SolverIterations = (Settings.SolverIterations, Settings.RelaxationIterations),
         };
         _world.PreSubStep += OnSubstep;
+        _world.PostSubStep += OnPostSubstep;
         Structure = new WorldStructure(_world, _colliderByShape, Settings, log);
         _bodies = Structure.Bodies;
         _rays = new RayCaster(_world, _colliderByShape);
@@ -77,7 +78,8 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var body in _bodies)
             body.SeenPoseVersion = body.Transform.PoseVersion;
 
-        _contacts.Collect(_bodies, _events);
+        _contacts.Observe(_bodies, _events);
+        _contacts.EndStep();
         _triggerTracker.Collect(Structure.Triggers, _events);
         RaiseEvents();
     }
@@ -146,6 +148,9 @@ public sealed class PhysicsWorld : IDisposable
                 _wheelSolver.Substep(body, h);
         }
     }
+
+    // A contact can be made and dropped within one step (see ContactTracker): look while it stands.
+    private void OnPostSubstep(TimeStep step) => _contacts.Observe(_bodies, _events);
 
     private static void ApplyForcesAndDrag(RigidBody body, float h)
     {

@@ -36,4 +36,12 @@ public sealed class Material
     public Vector2 MainTextureScale { get; set; } = Vector2.One;
 
     public bool IsTransparent => MaterialLook.IsTransparent(Look);
+
+    /// <summary>A material of its own with the same look, for one renderer to change alone.</summary>
+    public Material Copy() => new(Color, Look, MainTexture)
+    {
+        Name = Name,
+        MainTextureOffset = MainTextureOffset,
+        MainTextureScale = MainTextureScale,
+    };
 }

@@ -20,14 +20,23 @@ public class MyAppSingleton : Behaviour
         _source = Owner.GetComponent<AudioSource>();
         if (_source is not null)
             _source.Volume = 0.2f;
-        // A music object of a runtime that has gone (a finished test, say) is no rival.
-        if (instance is not null && instance != this && instance.Runtime == Runtime && !instance.Owner.IsRemoved)
+        if (SurvivorOfEarlierScene() is not null)
         {
             Owner.Destroy();
             return;
         }
         instance = this;
         Owner.KeepAcrossLoads();
+    }
+
+    // The rival is looked for in this game's own objects, not only in the static: a process may run
+    // several games at once (the tests do), and one game's music must not silence another's.
+    private MyAppSingleton? SurvivorOfEarlierScene()
+    {
+        foreach (var other in Runtime.Objects)
+            if (other != Owner && !other.IsRemoved && !other.IsDestroyed && other.KeptAcrossLoads && other.GetComponent<MyAppSingleton>() is { } music)
+                return music;
+        return null;
     }
 
     protected override void OnPhysicsStep()

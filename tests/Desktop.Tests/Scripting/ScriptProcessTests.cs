@@ -41,6 +41,9 @@ public class ScriptProcessTests
             pointer down 320 180
             get Car.TestCar.Runtime.Input.PointerPosition
             pointer up 320 180
+            pointer down 100 700 right
+            get Car.TestCar.Runtime.Input.PointerPosition
+            pointer up 100 700 right
             pref set coins 12
             pref set volume 0.5
             pref set-string name "Ayşe Yılmaz"
@@ -70,7 +73,9 @@ public class ScriptProcessTests
         Assert.Contains(lines, l => l.StartsWith("Car.Transform.TransformPoint = (2.5, 0.7, ", StringComparison.Ordinal));
         Assert.Contains("!Pole.SceneObject.ActiveSelf = False", lines);
         Assert.InRange(ValueOf(lines, "Car.TestCar.Runtime.Input.Horizontal"), 0.3f, 1f);
-        Assert.Contains("Car.TestCar.Runtime.Input.PointerPosition = (320, 180)", lines);
+        // From the top-left, as in a screenshot: the engine counts y up from the bottom.
+        Assert.Contains("Car.TestCar.Runtime.Input.PointerPosition = (320, 540)", lines);
+        Assert.Contains("Car.TestCar.Runtime.Input.PointerPosition = (100, 20)", lines);
         Assert.Contains("pref.coins = 12", lines);
         Assert.Contains("pref.volume = 0.5", lines);
         Assert.Contains("pref.name = Ayşe Yılmaz", lines);
@@ -98,6 +103,7 @@ public class ScriptProcessTests
     [InlineData("tap Nobody", "no such object \"Nobody\"")]
     [InlineData("set Car.TestCar.Speed \"6", "no closing quote")]
     [InlineData("screenshot shot.png", "screenshot needs a window")]
+    [InlineData("pointer down 1 2 middle", "pointer takes the button left or right, not \"middle\"")]
     [InlineData("until-scene nowhere", "no scene \"nowhere\"")]
     [InlineData("until-scene test 0", "scene \"test\" not reached within 0 s")]
     public void A_failing_command_names_its_line_and_reason_the_script_goes_on_and_the_exit_code_is_3(string command, string reason)

@@ -17,7 +17,8 @@ internal static class GameProcess
             .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
 
     /// <summary>Runs the game; a <paramref name="script"/> goes to its standard input with <c>--script -</c>.</summary>
-    public static Result Run(string arguments, string? script = null, bool windowed = false, int timeoutSeconds = 60)
+    /// <param name="noDisplay">Asks for a window where there is no display to open one on.</param>
+    public static Result Run(string arguments, string? script = null, bool windowed = false, int timeoutSeconds = 60, bool noDisplay = false)
     {
         var dataDir = Directory.CreateTempSubdirectory("tightspot-test-").FullName;
         var start = new ProcessStartInfo
@@ -28,7 +29,14 @@ internal static class GameProcess
             UseShellExecute = false,
         };
         var gameArgs = new List<string>();
-        if (windowed && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
+        if (noDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            windowed = true;
+            start.FileName = Executable;
+        }
+        else if (windowed && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {
             start.FileName = XvfbRun!;
             gameArgs.AddRange(["-a", "-s", "-screen 0 1280x720x24", Executable]);

@@ -18,6 +18,12 @@ internal static class Contacts
         Raise(trigger, "NotifyTriggerEnter", collider);
     }
 
+    public static void TriggerExit(SceneObject trigger, SceneObject leaving)
+    {
+        var collider = leaving.GetComponent<Collider>() ?? leaving.AddComponent<BoxCollider>();
+        Raise(trigger, "NotifyTriggerExit", collider);
+    }
+
     public static void CollisionBegin(SceneObject hit, SceneObject other, Vector3 point)
     {
         var collider = other.GetComponent<Collider>() ?? other.AddComponent<BoxCollider>();

@@ -6,13 +6,18 @@ namespace TightSpot.Game.Tests;
 /// <summary>The vehicle driven into a parking bay and into a wall by the physics world itself.</summary>
 public class ContactsThroughPhysicsTests
 {
-    /// <summary>Keeps the vehicle rolling forward at walking pace, as a held throttle would.</summary>
+    /// <summary>Keeps the vehicle rolling forward at walking pace, as a held throttle would, and leaning sideways if asked.</summary>
     private sealed class Push : Behaviour
     {
+        public float Forward = 3f;
+        public float Sideways;
+
         protected override void OnPhysicsStep()
         {
             var body = Owner.GetComponent<RigidBody>()!;
-            body.velocity = body.velocity with { Z = 3f };
+            body.velocity = body.velocity with { Z = Forward };
+            if (Sideways != 0f)
+                body.velocity = body.velocity with { X = Sideways };
         }
     }
 
@@ -65,5 +70,27 @@ public class ContactsThroughPhysicsTests
 
         Assert.Equal(60f - 2f - 15f, r.Timer().totalTime, 1);
         Assert.True(r.Shown(Roster.Objects.HitEffect));
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(5f)]
+    public void Scraping_along_a_wall_costs_fifteen_seconds_at_the_first_touch(float speed)
+    {
+        var r = StartCourse(s =>
+        {
+            // A long wall on the right, its face 0.3 m from the car's side.
+            var wall = s.CreateObject("duvar").With<BoxCollider>(c => c.Size = new Vector3(0.5f, 2f, 80f)).With<carpismalar>();
+            wall.Transform.Position = new Vector3(1.35f, 1f, 30f);
+            var car = s.Object(Roster.Objects.Vehicle);
+            car.Transform.Position = new Vector3(0f, 0.62f, 0f);
+            car.GetComponent<Push>()!.Forward = speed;
+            car.GetComponent<Push>()!.Sideways = 0.3f;
+        });
+        r.Timer().totalTime = 60f;
+        r.RunPhysicsSteps(100); // along the wall for two seconds
+
+        Assert.True(r.Object(Roster.Objects.Vehicle).Transform.Position.Z > speed * 1.5f);
+        Assert.Equal(60f - 2f - 15f, r.Timer().totalTime, 1);
     }
 }
