@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBuffers _instances = new();
     private readonly ParticleRenderer _particles = new();
     private readonly BlobShadowRenderer _blobShadows = new();
+    private readonly ScaledSceneTarget _scaledTarget = new();
     private readonly List<TransparentDraw> _transparent = new();
     private readonly List<MeshRenderer> _opaqueOrder = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
@@ -45,7 +46,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public bool IsValid => _plainUnshadowed.IsValid && _instancedUnshadowed.IsValid && _plainShadowed.IsValid && _instancedShadowed.IsValid;
 
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>
+    /// Draws into the window of <paramref name="width"/> × <paramref name="height"/> pixels, the
+    /// scene itself at <paramref name="scale"/> of that size (1 draws it straight into the window).
+    /// </summary>
+    public void Draw(Runtime runtime, int width, int height, float scale)
     {
         var scene = runtime.RenderSettings;
         var camera = scene.DrawingCamera;
@@ -60,7 +65,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _meshes.Sweep(scene);
             _instances.Sweep(scene);
         }
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
 
         var eye = camera.Transform.Position;
         var sun = scene.Sun;
@@ -78,6 +82,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
             _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
 
+        // The shadow map is drawn first: it hands the framebuffer back to the window when done.
+        var (sceneWidth, sceneHeight) = ScaledSceneTarget.SizeFor(width, height, scale);
+        bool scaled = scale < 1f && _scaledTarget.Begin(sceneWidth, sceneHeight);
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.Frustum(aspect);
         Begin3D(camera, aspect);
@@ -87,6 +95,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawTransparent(scene, view);
         _particles.Draw(runtime, camera.Transform.Right, camera.Transform.Up);
         End3D();
+        if (scaled)
+            _scaledTarget.End(width, height);
     }
 
     private void DrawOpaque(RenderSettings scene, Vector3 eye, ViewFrustum view)
@@ -297,6 +307,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textures.Dispose();
         _particles.Dispose();
         _blobShadows.Dispose();
+        _scaledTarget.Dispose();
         _shadowMap?.Dispose();
         _plainUnshadowed.Dispose();
         _instancedUnshadowed.Dispose();
