@@ -26,6 +26,7 @@ public sealed class AutopilotDriver : Behaviour
     private RouteLeg[] _legs = [];
     private int _leg;
     private RouteTracker? _tracker;
+    private readonly TrailerReversing _trailerReversing = new();
     private bool _stopping;
     private int _stillFrames;
     private float _fingerAngle;
@@ -127,7 +128,8 @@ public sealed class AutopilotDriver : Behaviour
     private void BeginLeg(LevelView view, int leg)
     {
         _leg = leg;
-        _tracker = new RouteTracker(view.RearAxle, _legs[leg].Points);
+        _tracker = new RouteTracker(TrackedPoint(view, _legs[leg]), _legs[leg].Points);
+        _trailerReversing.Reset();
         _stopping = false;
         _stillFrames = 0;
         _sinceProgress = 0f;
@@ -141,14 +143,30 @@ public sealed class AutopilotDriver : Behaviour
         var leg = _legs[_leg];
         bool reversing = leg.Direction == LegDirection.Reverse;
         var rear = view.RearAxle;
-        tracker.Update(rear);
+        tracker.Update(TrackedPoint(view, leg));
         float speed = view.ForwardSpeed * (reversing ? -1f : 1f);
 
         var travel = view.Heading * (reversing ? -1f : 1f);
-        // A long wheelbase needs the aim point further out, or the front swings across the route.
-        float reach = MathF.Max(2.2f, 0.9f * view.Wheelbase);
-        float lookAhead = reversing ? reach : Math.Clamp(reach + 0.5f * MathF.Abs(speed), reach, reach + 1.8f);
-        float steer = RouteTracker.SteerToward(rear, travel, tracker.PointAt(tracker.Progress + lookAhead), view.Wheelbase, reversing);
+        float steer;
+        if (reversing && view.Trailer is { } trailer)
+        {
+            // A trailer is backed by its articulation; look further back the longer it is.
+            var aim = tracker.PointAt(tracker.Progress + Math.Clamp(trailer.Wheelbase, 5f, 9f));
+            steer = _trailerReversing.Steer(view, trailer, aim, speed, view.SteerLimit);
+            if (_trailerReversing.Straightening)
+            {
+                TurnWheel(view, steer);
+                Forward(view, -speed, 0.6f);
+                return;
+            }
+        }
+        else
+        {
+            // A long wheelbase needs the aim point further out, or the front swings across the route.
+            float reach = MathF.Max(2.2f, 0.9f * view.Wheelbase);
+            float lookAhead = reversing ? reach : Math.Clamp(reach + 0.5f * MathF.Abs(speed), reach, reach + 1.8f);
+            steer = RouteTracker.SteerToward(rear, travel, tracker.PointAt(tracker.Progress + lookAhead), view.Wheelbase, reversing);
+        }
         TurnWheel(view, steer);
 
         bool lastLeg = _leg == _legs.Length - 1;
@@ -203,12 +221,16 @@ public sealed class AutopilotDriver : Behaviour
     private void TurnWheel(LevelView view, float steerDegrees)
     {
         var wheel = view.Wheel;
-        float wanted = Math.Clamp(steerDegrees / aracKontrol_4teker.SteerFactor, -1f, 1f) * wheel.maxAngle;
+        float wanted = Math.Clamp(steerDegrees / view.SteerLimit, -1f, 1f) * wheel.maxAngle;
         float turn = Math.Clamp(wanted - wheel.GetAngle(), -MaxWheelTurnPerFrame, MaxWheelTurnPerFrame);
         // Round the centre clockwise adds to the wheel's angle on both halves of the wheel.
         _fingerAngle += turn;
         _hand!.MoveTo(view.WheelCentre + GripOffset(view, _fingerAngle));
     }
+
+    /// <summary>The point a leg's route traces: the rear axle, or a trailer's axle while it is backed.</summary>
+    private static Vector2 TrackedPoint(LevelView view, RouteLeg leg) =>
+        leg.Direction == LegDirection.Reverse && view.Trailer is { } trailer ? trailer.Axle : view.RearAxle;
 
     private static Vector2 GripOffset(LevelView view, float fingerDegrees)
     {

@@ -8,13 +8,15 @@ namespace TightSpot.Content;
 internal sealed class LevelView
 {
     private readonly mainKontrol3 _level;
-    private readonly aracKontrol_4teker _drive;
+    private readonly DriveController _drive;
     private readonly RigidBody _body;
+    private readonly WheelCollider[] _front;
+    private readonly WheelCollider[] _rear;
     private readonly UiRect _wheelPicture;
     private readonly UiText? _countdown;
     private readonly KeyboardDriving _keys;
 
-    private LevelView(SceneObject vehicle, mainKontrol3 level, aracKontrol_4teker drive, RigidBody body, SteeringWheel wheel, UiText? countdown,
+    private LevelView(SceneObject vehicle, mainKontrol3 level, DriveController drive, RigidBody body, SteeringWheel wheel, UiText? countdown,
         KeyboardDriving keys)
     {
         _keys = keys;
@@ -22,6 +24,13 @@ internal sealed class LevelView
         _level = level;
         _drive = drive;
         _body = body;
+        var wheels = new List<WheelCollider>();
+        vehicle.GetComponentsInChildren(wheels);
+        _front = [.. wheels.Where(w => w.Owner.Name is "wcOnSol" or "wcOnSag")];
+        _rear = [.. wheels.Where(w => w.Owner.Name.StartsWith("wcArka", StringComparison.Ordinal))];
+        if (Roster.ById(vehicle.Runtime.Scenes.ActiveName)?.Trailer is { } trailerName
+            && vehicle.Runtime.Find(trailerName) is { } trailer && trailer.GetComponent<HitchJoint>() is { } hitch)
+            Trailer = new TrailerView(this, trailer, hitch);
         Wheel = wheel;
         _wheelPicture = wheel.steeringWheel!.Owner.GetComponent<UiRect>()!;
         _countdown = countdown;
@@ -32,7 +41,7 @@ internal sealed class LevelView
     {
         var vehicle = runtime.Find(Roster.Objects.Vehicle);
         var level = runtime.Find(Roster.Objects.LevelControl)?.GetComponent<mainKontrol3>();
-        var drive = vehicle?.GetComponent<aracKontrol_4teker>();
+        var drive = vehicle?.GetComponent<DriveController>();
         var body = vehicle?.GetComponent<RigidBody>();
         var wheel = runtime.Find(Roster.Objects.SteeringWheel)?.GetComponent<SteeringWheel>();
         var keys = level?.Owner.GetComponent<KeyboardDriving>();
@@ -60,10 +69,24 @@ internal sealed class LevelView
     /// <summary>The keyboard is in reverse gear: the gas key backs the car.</summary>
     public bool InReverseGear => _keys.Gear == DrivingGear.Reverse;
 
-    /// <summary>The middle of the rear axle on the ground plane (x, z).</summary>
-    public Vector2 RearAxle => Flat((_drive.wcArka1!.Transform.Position + _drive.wcArka2!.Transform.Position) / 2f);
+    /// <summary>The middle of the rear axle (of a truck's rear axle group) on the ground plane (x, z).</summary>
+    public Vector2 RearAxle => Middle(_rear);
 
-    public float Wheelbase => Vector2.Distance(RearAxle, Flat((_drive.wcOnSol!.Transform.Position + _drive.wcOnSag!.Transform.Position) / 2f));
+    public float Wheelbase => Vector2.Distance(RearAxle, Middle(_front));
+
+    /// <summary>The box trailer of an articulated truck, or null.</summary>
+    public TrailerView? Trailer { get; }
+
+    /// <summary>
+    /// The front wheels' full lock at a full turn of the steering wheel, in degrees, as the
+    /// vehicle's controller has it now: the ten-wheel trucks narrow theirs above walking pace.
+    /// </summary>
+    public float SteerLimit => _drive switch
+    {
+        aracKontrol_10teker => _body.velocity.LengthSquared() < aracKontrol_10teker.NarrowLockSquaredSpeed ? aracKontrol_10teker.WideLock : aracKontrol_10teker.NarrowLock,
+        aracKontrol_18teker => aracKontrol_18teker.SteerFactor,
+        _ => aracKontrol_4teker.SteerFactor,
+    };
 
     /// <summary>The car's forward direction on the ground plane.</summary>
     public Vector2 Heading => Vector2.Normalize(Flat(Vehicle.Transform.Forward));
@@ -84,5 +107,13 @@ internal sealed class LevelView
         return shown;
     }
 
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+    internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    internal static Vector2 Middle(WheelCollider[] wheels)
+    {
+        var sum = Vector3.Zero;
+        foreach (var wheel in wheels)
+            sum += wheel.Transform.Position;
+        return Flat(sum / wheels.Length);
+    }
 }

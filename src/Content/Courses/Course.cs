@@ -5,7 +5,8 @@ namespace TightSpot.Content;
 /// <summary>
 /// Everything a vehicle's level is built from apart from the vehicle and the interface: the
 /// ground, the obstacles, the four stage barriers by name, a parking bay and a route per stage,
-/// warning objects, painted lines and scenery. Read one with <see cref="CourseLoader"/>.
+/// warning objects, painted lines, scenery and raised platforms (a weighbridge, a ramped apron)
+/// the vehicle drives over. Read one with <see cref="CourseLoader"/>.
 /// </summary>
 public sealed record Course(
     string Vehicle,
@@ -19,6 +20,9 @@ public sealed record Course(
     IReadOnlyList<SceneryItem> Scenery,
     IReadOnlyList<CourseRoute> Routes)
 {
+    /// <summary>Raised platforms with a ramp at each end; none unless the course has them.</summary>
+    public IReadOnlyList<CoursePlatform> Platforms { get; init; } = [];
+
     /// <summary>The names of the stage barriers, as the level controller's fields call them.</summary>
     public static readonly IReadOnlyList<string> BarrierNames = ["engel1a", "engel1b", "engel2a", "engel2b"];
 

@@ -45,7 +45,7 @@ public static class CourseLoader
 
     private static Course ReadCourse(CourseElement root)
     {
-        root.AllowOnly("vehicle", "ground", "obstacles", "barriers", "bays", "warnings", "markings", "scenery", "routes");
+        root.AllowOnly("vehicle", "ground", "obstacles", "barriers", "bays", "warnings", "markings", "scenery", "routes", "platforms");
         var ground = root.Property("ground");
         ground.AllowOnly("centre", "size");
         var bays = ReadBays(root.Property("bays"));
@@ -59,7 +59,22 @@ public static class CourseLoader
             ListOrEmpty(root, "warnings", w => ReadObstacle(w, defaultKind: null)),
             ListOrEmpty(root, "markings", ReadMarking),
             ListOrEmpty(root, "scenery", ReadScenery),
-            ReadRoutes(root.Property("routes"), bays));
+            ReadRoutes(root.Property("routes"), bays))
+        {
+            Platforms = ListOrEmpty(root, "platforms", ReadPlatform),
+        };
+    }
+
+    private static CoursePlatform ReadPlatform(CourseElement element)
+    {
+        element.AllowOnly("position", "yaw", "size", "ramp");
+        var size = element.Property("size").Vector3(positive: true);
+        var rampElement = element.Property("ramp");
+        float ramp = rampElement.PositiveNumber();
+        // Steeper than about 1 in 6 and a long vehicle grounds its frame on the crest.
+        if (size.Y / ramp > 1f / 6f)
+            throw rampElement.Fail($"must be at least {size.Y * 6f:0.##} m long for a {size.Y:0.##} m high platform (a gentler slope than 1 in 6)");
+        return new CoursePlatform(element.Property("position").Vector3(), Yaw(element), size, ramp);
     }
 
     private static List<T> ListOrEmpty<T>(CourseElement root, string name, Converter<CourseElement, T> read) =>

@@ -24,6 +24,8 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art)
         var root = runtime.CreateObject("parkur");
         Ground(course, root);
         var props = new StaticArtBatch(runtime, root, "parkur_cizimi");
+        for (int i = 0; i < course.Platforms.Count; i++)
+            Platform(course.Platforms[i], $"platform_{i}", root, props);
         for (int i = 0; i < course.Obstacles.Count; i++)
             Obstacle(course.Obstacles[i], $"engel_{i}", root, props, i, warns: false);
         for (int i = 0; i < course.Warnings.Count; i++)
@@ -76,6 +78,22 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art)
             thing.AddComponent<uyarises>();
         }
         props.Add(Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
+    }
+
+    /// <summary>Ground raised under the wheels: solid boxes with no penalty, drawn with the static props.</summary>
+    private void Platform(CoursePlatform platform, string name, SceneObject root, StaticArtBatch props)
+    {
+        var parts = PlatformBlocks.Of(platform).ToList();
+        var frame = runtime.CreateObject(name, root);
+        Stand(frame, platform.Position, platform.Yaw);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var block = runtime.CreateObject($"{name}_{i}", frame);
+            block.Transform.LocalPosition = parts[i].Position;
+            block.Transform.LocalEulerAngles = parts[i].Euler;
+            block.AddComponent<BoxCollider>().Size = parts[i].Size;
+        }
+        props.Add(Placed(parts, platform.Position, platform.Yaw));
     }
 
     private SceneObject StageBarrier(string name, CourseObstacle barrier, SceneObject root)

@@ -5,15 +5,13 @@ using TightSpot.Game;
 namespace TightSpot.Content;
 
 /// <summary>
-/// Makes the player vehicle "ARAC" from a set-up: rigid body, body boxes, the four wheel
-/// colliders in the drive controller's fields, the wheel models that follow them, the engine
-/// sound with its speed-dependent pitch, the vehicle activation with its camera anchor and look point, and the model.
+/// Makes the player vehicle "ARAC" from a set-up: rigid body, body boxes, the wheel colliders in
+/// the drive controller's fields, the wheel models that follow them, the trailer on its hitch for
+/// an articulated truck, the engine sound, the vehicle activation with its camera anchor and look
+/// point, the engine sound with its speed-dependent pitch, and the model.
 /// </summary>
 internal static class VehicleBuilder
 {
-    /// <summary>The wheel collider objects by the drive controller's field names, front left first.</summary>
-    private static readonly string[] WheelNames = ["wcOnSol", "wcOnSag", "wcArka1", "wcArka2"];
-
     public static SceneObject Build(Runtime runtime, ArtKit art, VehicleSetup setup)
     {
         var vehicle = runtime.CreateObject(Roster.Objects.Vehicle);
@@ -24,34 +22,35 @@ internal static class VehicleBuilder
             vehicle.Transform.LocalEulerAngles = poses[0].EulerAngles;
         }
 
-        var body = vehicle.AddComponent<RigidBody>();
-        body.mass = setup.Mass;
-        body.drag = setup.Drag;
-        body.angularDrag = setup.AngularDrag;
-        // The colliders sit on "ARAC" itself: triggers read the tag of the collider's own object.
-        foreach (var (centre, size) in setup.BodyBoxes)
-        {
-            var box = vehicle.AddComponent<BoxCollider>();
-            box.Center = centre;
-            box.Size = size;
-        }
-        body.centerOfMass = setup.CentreOfMass;
-
+        var body = Body(vehicle, setup.Mass, setup.Drag, setup.AngularDrag, setup.CentreOfMass, setup.BodyBoxes);
         var model = runtime.CreateObject("govde", vehicle);
         ArtKit.Draw(model, art.Model(setup.Body, setup.Id));
 
-        var drive = vehicle.AddComponent<aracKontrol_4teker>();
-        var wheels = new WheelCollider[WheelNames.Length];
-        var leftWheel = art.Model(setup.WheelModel, setup.Id + "_teker");
-        var rightWheel = art.Model(setup.WheelModel, setup.Id + "_teker", Matrix4x4.CreateScale(-1f, 1f, 1f));
-        for (int i = 0; i < wheels.Length; i++)
+        var wheels = Wheels(runtime, art, vehicle, setup, setup.WheelPositions, i => i switch
         {
-            wheels[i] = Wheel(runtime, vehicle, WheelNames[i], setup.WheelPositions[i], setup.Wheel);
-            var wheelModel = runtime.CreateObject(WheelNames[i] + "_model", vehicle);
-            ArtKit.Draw(wheelModel, setup.WheelPositions[i].X < 0f ? leftWheel : rightWheel);
-            wheelModel.AddComponent<WheelModel>().Wheel = wheels[i];
+            0 => "wcOnSol",
+            1 => "wcOnSag",
+            _ => "wcArka" + (i - 1),
+        });
+        var trailerWheels = setup.Trailer is { } trailer ? TrailerBuilder.Build(runtime, art, setup, trailer, body) : [];
+        DriveWiring.Add(vehicle, Roster.ById(setup.Id)!.WheelCount, wheels, trailerWheels);
+        if (setup.Exhaust is { } outlet)
+            ExhaustSmoke.Build(runtime, vehicle, outlet);
+        if (setup.AntiRollStiffness > 0f)
+            // The set-up lists each axle's wheels left before right.
+            for (int axle = 0; axle + 1 < wheels.Length; axle += 2)
+            {
+                var bar = vehicle.AddComponent<AntiRollBar>();
+                (bar.wheelL, bar.wheelR, bar.antiRollVal) = (wheels[axle], wheels[axle + 1], setup.AntiRollStiffness);
+            }
+        if (setup.SelfTuningSprings is { } tuning)
+        {
+            var springs = vehicle.AddComponent<EasySuspension>();
+            (springs.naturalFrequency, springs.dampingRatio) = tuning;
         }
-        (drive.wcOnSol, drive.wcOnSag, drive.wcArka1, drive.wcArka2) = (wheels[0], wheels[1], wheels[2], wheels[3]);
+        // The chassis aid moves the lone tractor's centre of mass where its set-up already has it.
+        if (setup.Kind == bilesenler.AracTuru.Tir)
+            vehicle.AddComponent<merkezayarla>();
 
         // The engine hum, louder and higher with speed; the level controller switches it off
         // behind every panel.
@@ -82,6 +81,40 @@ internal static class VehicleBuilder
         side.Transform.LocalPosition = setup.SideView;
         side.Transform.LocalRotation = Rotations.LookRotation(-setup.SideView + new Vector3(0f, 0.3f, 0f));
         return side;
+    }
+
+    /// <summary>A rigid body with solid boxes on the object itself: triggers read the tag of the collider's own object.</summary>
+    public static RigidBody Body(SceneObject owner, float mass, float drag, float angularDrag, Vector3 centreOfMass, IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes)
+    {
+        var body = owner.AddComponent<RigidBody>();
+        body.mass = mass;
+        body.drag = drag;
+        body.angularDrag = angularDrag;
+        foreach (var (centre, size) in boxes)
+        {
+            var box = owner.AddComponent<BoxCollider>();
+            box.Center = centre;
+            box.Size = size;
+        }
+        body.centerOfMass = centreOfMass;
+        return body;
+    }
+
+    /// <summary>The wheel colliders at <paramref name="positions"/>, named for the controller's fields, each with the model that follows it.</summary>
+    public static WheelCollider[] Wheels(Runtime runtime, ArtKit art, SceneObject owner, VehicleSetup setup, IReadOnlyList<Vector3> positions, Func<int, string> name)
+    {
+        var leftWheel = art.Model(setup.WheelModel, setup.Id + "_teker");
+        var rightWheel = art.Model(setup.WheelModel, setup.Id + "_teker", Matrix4x4.CreateScale(-1f, 1f, 1f));
+        float middle = (positions[0].X + positions[1].X) / 2f;
+        var wheels = new WheelCollider[positions.Count];
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            wheels[i] = Wheel(runtime, owner, name(i), positions[i], setup.Wheel);
+            var wheelModel = runtime.CreateObject(name(i) + "_model", owner);
+            ArtKit.Draw(wheelModel, positions[i].X < middle ? leftWheel : rightWheel);
+            wheelModel.AddComponent<WheelAlignScript>().CorrespondingCollider = wheels[i];
+        }
+        return wheels;
     }
 
     private static WheelCollider Wheel(Runtime runtime, SceneObject vehicle, string name, Vector3 position, WheelSetup setup)

@@ -50,11 +50,41 @@ public sealed record VehicleSetup
     /// <summary>Where the side view's camera rides; it looks at the vehicle's middle.</summary>
     public required Vector3 SideView { get; init; }
 
+    /// <summary>The stiffness of an anti-roll bar on each axle, against the lean of a tall body; 0 for none.</summary>
+    public float AntiRollStiffness { get; init; }
+
+    /// <summary>
+    /// Springs that keep tuning themselves to the load each wheel carries (natural frequency in
+    /// radians a second, damping ratio), for a body whose weight sits unevenly; null keeps the fixed springs.
+    /// </summary>
+    public (float NaturalFrequency, float DampingRatio)? SelfTuningSprings { get; init; }
+
     public required IReadOnlyList<ModelPart> Body { get; init; }
 
     /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror.</summary>
     public required IReadOnlyList<ModelPart> WheelModel { get; init; }
 
-    /// <summary>The middle of the rear axle, the point a route traces.</summary>
-    public Vector3 RearAxle => (WheelPositions[^2] + WheelPositions[^1]) / 2f;
+    /// <summary>The mouth of the exhaust stack, where a truck's smoke leaves; null for a car.</summary>
+    public Vector3? Exhaust { get; init; }
+
+    /// <summary>The box trailer towed on a hitch, for the two articulated trucks; null for the rest.</summary>
+    public TrailerSetup? Trailer { get; init; }
+
+    /// <summary>The middle of the rear axle (of the rear axle group on a truck), the point a route traces.</summary>
+    public Vector3 RearAxle => Middle(WheelPositions.Skip(2));
+
+    /// <summary>The middle of the front axle.</summary>
+    public Vector3 FrontAxle => (WheelPositions[0] + WheelPositions[1]) / 2f;
+
+    internal static Vector3 Middle(IEnumerable<Vector3> points)
+    {
+        Vector3 sum = Vector3.Zero;
+        int count = 0;
+        foreach (var point in points)
+        {
+            sum += point;
+            count++;
+        }
+        return sum / count;
+    }
 }

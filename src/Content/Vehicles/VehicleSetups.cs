@@ -18,6 +18,10 @@ public static class VehicleSetups
         Sedan.Setup,
         ClassicCar.Setup,
         Midibus.Setup,
+        Kamyon.Setup,
+        Tir.Setup,
+        KasaliTir.Setup,
+        KasaliKamyon.Setup,
     ];
 
     /// <summary>The set-up of <paramref name="vehicleId"/>, or null while that vehicle has none.</summary>

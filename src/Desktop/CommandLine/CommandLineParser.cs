@@ -24,10 +24,12 @@ internal static class CommandLineParser
           --render-scale S     draw the 3D scene at S (0.25 to 1) of the window's size, the
                                interface at full size (default: 1, lowered while the frame
                                rate stays under 55 FPS; fixed at 1 with --frame-time)
+          --ads on|off         off: the simulated ad networks fill no ad (default on)
           --version            print the version and quit
           --help               print this help and quit
 
-        Exit codes: 0 done, 2 bad command line, 3 a script command failed.
+        Exit codes: 0 done, 2 bad command line, 3 a script command failed,
+        4 a scene could not be built (headless without a script).
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -76,6 +78,7 @@ internal static class CommandLineParser
                 case "--mute": NoValue(); options.Mute = true; break;
                 case "--shadows": NoValue(); options.Shadows = true; break;
                 case "--render-scale": options.RenderScale = Fraction(name, Value(), 0.25f); break;
+                case "--ads": options.AdsOff = !OnOff(name, Value()); break;
                 case "--version": NoValue(); options.ShowVersion = true; break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default:
@@ -89,6 +92,13 @@ internal static class CommandLineParser
 
     private static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new CommandLineError($"{name} needs a value");
+
+    private static bool OnOff(string name, string value) => value switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new CommandLineError($"{name}: \"{value}\" is neither on nor off"),
+    };
 
     private static int Integer(string name, string value, int min, int max)
     {

@@ -36,6 +36,9 @@ internal sealed class LaunchOptions
     /// <summary>Real shadow maps in place of the blob shadows.</summary>
     public bool Shadows { get; set; }
 
+    /// <summary>The simulated ad networks start with nothing to fill any ad.</summary>
+    public bool AdsOff { get; set; }
+
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }

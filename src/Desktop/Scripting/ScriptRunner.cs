@@ -70,11 +70,15 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
             case "frames": Args(t, 1); RunFrames(Int(t[1])); break;
             case "seconds": Args(t, 1); RunSeconds(Seconds(t[1])); break;
             case "until-scene": Args(t, 1, 2); UntilScene(t[1], t.Count > 2 ? Seconds(t[2]) : 10.0); break;
+            case "load": Args(t, 1); LoadScene(t[1]); break;
             case "tap": Args(t, 1); PointerAt(ElementCentre(t[1]), true); PointerAt(ElementCentre(t[1]), false); break;
             case "press": Args(t, 1); PointerAt(ElementCentre(t[1]), true); break;
             case "release": Args(t, 1); PointerAt(ElementCentre(t[1]), false); break;
             case "pointer": Pointer(t); break;
             case "drag": Args(t, 4); Drag(t[1], Number(t[2]), Number(t[3]), Int(t[4])); break;
+            case "scroll": Args(t, 1); _runtime.Input.AddScroll(Number(t[1])); host.RunFrame(); break;
+            case "touch": TouchCommand(t); break;
+            case "pinch": Args(t, 5); Pinch(FromTopLeft(new Vector2(Number(t[1]), Number(t[2]))), Number(t[3]), Number(t[4]), Int(t[5])); break;
             case "key": KeyCommand(t); break;
             case "get": Args(t, 1); Print(t[1], ScriptPath.Resolve(_runtime, t[1]).Value); break;
             case "set": ArgsAtLeast(t, 2); ScriptPath.Resolve(_runtime, t[1]).Set(string.Join(' ', t.Skip(2)), _runtime); break;
@@ -129,6 +133,64 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
             host.RunFrame();
         }
     }
+
+    /// <summary>Loads a scene and runs the frame that builds and starts it, so the next line sees it.</summary>
+    private void LoadScene(string name)
+    {
+        if (_runtime.Scenes.Catalogue.IndexOf(name) < 0)
+            throw new ScriptError($"no scene \"{name}\" in the catalogue");
+        _runtime.Scenes.Load(name);
+        host.RunFrame();
+    }
+
+    /// <summary>Finger positions are screen pixels from the top-left, like the pointer's.</summary>
+    private void TouchCommand(List<string> t)
+    {
+        Args(t, 2, 4);
+        int finger = Finger(t[2]);
+        switch (t[1])
+        {
+            case "down" or "move":
+                Args(t, 4);
+                _runtime.Input.SetFinger(finger, FromTopLeft(new Vector2(Number(t[3]), Number(t[4]))));
+                break;
+            case "up":
+                Args(t, 2);
+                _runtime.Input.LiftFinger(finger);
+                break;
+            default: throw new ScriptError($"touch takes down, move or up, not \"{t[1]}\"");
+        }
+        host.RunFrame();
+    }
+
+    /// <summary>
+    /// Fingers 1 and 2 side by side about <paramref name="centre"/>, <paramref name="from"/> pixels
+    /// apart, spread (or closed) to <paramref name="to"/> apart over <paramref name="frames"/> frames, then lifted.
+    /// </summary>
+    private void Pinch(Vector2 centre, float from, float to, int frames)
+    {
+        if (frames < 1)
+            throw new ScriptError("pinch needs at least 1 frame");
+        if (from < 0f || to < 0f)
+            throw new ScriptError("a pinch's spreads are distances of 0 or more");
+        void Place(float spread)
+        {
+            _runtime.Input.SetFinger(1, centre - new Vector2(spread / 2f, 0f));
+            _runtime.Input.SetFinger(2, centre + new Vector2(spread / 2f, 0f));
+            host.RunFrame();
+        }
+        Place(from);
+        for (int i = 1; i <= frames; i++)
+            Place(from + (to - from) * (i / (float)frames));
+        _runtime.Input.LiftFinger(1);
+        _runtime.Input.LiftFinger(2);
+        host.RunFrame();
+    }
+
+    private static int Finger(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int finger) && finger is >= 1 and <= InputState.MaxFingers
+            ? finger
+            : throw new ScriptError($"\"{text}\" is not a finger (1 to {InputState.MaxFingers})");
 
     // Pointer positions are screen pixels from the top-left corner, as in a screenshot; the
     // engine counts y up from the bottom.

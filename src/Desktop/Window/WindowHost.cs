@@ -19,6 +19,8 @@ internal sealed class WindowHost : GameHost
     private readonly AudioPlayer _audio;
     private readonly RenderScaleGovernor _renderScale;
     private string? _screenshotPath;
+    private string? _noticeFor;
+    private string _notice = "";
 
     public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
     {
@@ -78,6 +80,7 @@ internal sealed class WindowHost : GameHost
         Raylib.BeginDrawing();
         _scene.Draw(Runtime, Runtime.Screen.Width, Runtime.Screen.Height, _renderScale.Scale);
         _interface.Draw(Runtime);
+        DrawSaveProblem();
         if (_screenshotPath is not null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -86,6 +89,19 @@ internal sealed class WindowHost : GameHost
             Raylib.UnloadImage(image);
             _screenshotPath = null;
         }
+    }
+
+    /// <summary>A player who cannot keep their progress must know before playing for it, not find out at the next start.</summary>
+    private void DrawSaveProblem()
+    {
+        if (Runtime.Preferences.SaveProblem is not { } problem)
+            return;
+        if (!ReferenceEquals(problem, _noticeFor))
+        {
+            _noticeFor = problem;
+            _notice = "Progress will not be saved: " + problem;
+        }
+        _interface.DrawNotice(_notice, Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
     protected override void Present()

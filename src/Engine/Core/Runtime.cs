@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
     public SpriteLibrary Sprites { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The ad networks of this platform; empty until something installs them.</summary>
+    public AdNetworks Ads { get; } = new();
+
     /// <summary>The system's language; the desktop reads it from the locale, a test sets the one it needs.</summary>
     public SystemLanguage Language { get; set; } = SystemLanguage.English;
 
@@ -166,6 +169,7 @@ public sealed class Runtime : IDisposable
         {
             Log.Error($"building scene \"{Scenes.ActiveName}\" failed: {e}");
             Scenes.ReportBuildError(e.Message);
+            BuildFailureScreen(firstNew, e);
         }
         finally
         {
@@ -176,6 +180,35 @@ public sealed class Runtime : IDisposable
         for (int i = firstNew; i < _objects.Count; i++)
             if (_objects[i].Transform.Parent is null)
                 _objects[i].ApplyActivation();
+    }
+
+    /// <summary>
+    /// A half-built scene is worse than none: it draws black and its behaviours fail every frame.
+    /// Its objects go, and the catalogue's error screen takes its place.
+    /// </summary>
+    private void BuildFailureScreen(int firstNew, Exception error)
+    {
+        RemoveObjectsFrom(firstNew);
+        try
+        {
+            Scenes.Catalogue.BuildFailureScreen(this, Scenes.ActiveName, error);
+        }
+        catch (Exception screenError)
+        {
+            Log.Error($"the error screen for scene \"{Scenes.ActiveName}\" failed too: {screenError}");
+            RemoveObjectsFrom(firstNew);
+        }
+    }
+
+    private void RemoveObjectsFrom(int first)
+    {
+        for (int i = first; i < _objects.Count; i++)
+        {
+            var doomed = _objects[i];
+            doomed.Remove();
+            doomed.Transform.Parent?.RemoveChild(doomed.Transform);
+        }
+        PurgeRemoved();
     }
 
     private void StartNewBehaviours()

@@ -24,7 +24,6 @@ internal static class HitchBuilder
         var trailerTransform = trailer!.Transform;
         JVector kingpin = hitch.Transform.TransformPoint(hitch.Kingpin);
         JVector trailerUp = trailerTransform.Up;
-        JVector trailerForward = trailerTransform.Forward;
         JVector tractorUp = tractor!.Transform.Up;
         JVector tractorForward = tractor.Transform.Forward;
 
@@ -39,8 +38,10 @@ internal static class HitchBuilder
             AngularLimit.FromDegree(0f, hitch.RollLimit));
         swing.Softness = settings.HitchLimitSoftness;
 
+        // The turn is measured from the pose they were joined in, so a trailer whose own frame faces
+        // back along the tractor (its body running along its +z) is straight when joined.
         var yaw = world.CreateConstraint<ConeLimit>(trailerNative!, tractorNative!);
-        yaw.Initialize(trailerForward, tractorForward, AngularLimit.FromDegree(0f, hitch.YawLimit));
+        yaw.Initialize(tractorForward, AngularLimit.FromDegree(0f, hitch.YawLimit));
         yaw.Softness = settings.HitchLimitSoftness;
 
         hitch.Socket = socket;

@@ -36,13 +36,6 @@ internal static class CourseStages
         return course.Obstacles.Concat(course.Warnings).Concat(course.Barriers.Where(b => standing.Contains(b.Key)).Select(b => b.Value));
     }
 
-    /// <summary>The vehicle's outline on the ground: its lowest body box, which spans the whole length and width.</summary>
-    public static Footprint VehicleAt(string vehicleId, Vector2 centre, float yaw)
-    {
-        var box = VehicleSetups.ById(vehicleId)!.BodyBoxes[0].Size;
-        return new(centre, yaw, new Vector2(box.X, box.Z) / 2f);
-    }
-
     /// <summary>Every level vehicle with each of its three stages.</summary>
     public static TheoryData<string, int> AllStages()
     {

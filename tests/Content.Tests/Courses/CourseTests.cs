@@ -28,9 +28,8 @@ public class CourseTests
     [MemberData(nameof(Stages))]
     public void The_vehicle_starts_each_stage_clear_of_everything_that_stands_in_it(string vehicle, int stage)
     {
-        var pose = StageTable.VehiclePoses(vehicle)![stage - 1];
-        var body = CourseStages.VehicleAt(vehicle, new Vector2(pose.Position.X, pose.Position.Z), pose.Yaw);
-        float gap = CourseStages.StandingIn(vehicle, stage).Min(o => body.GapTo(Footprint.Of(o)));
+        var rig = RigOutline.AtStart(vehicle, stage).ToList();
+        float gap = CourseStages.StandingIn(vehicle, stage).Min(o => rig.Min(part => part.GapTo(Footprint.Of(o))));
         Assert.True(gap > 0.5f, $"{vehicle} stage {stage} starts {gap:0.00} m from an obstacle");
     }
 

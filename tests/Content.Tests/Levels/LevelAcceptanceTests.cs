@@ -19,22 +19,28 @@ public class LevelAcceptanceTests(ITestOutputHelper output)
         run.Runtime.Preferences.SetInt(vehicle + "_durum", stage - 1);
         float limit = StageTable.TimeLimit(vehicle, stage)!.Value;
         var standing = CourseStages.StandingIn(vehicle, stage).Select(Footprint.Of).ToList();
-        float closest = float.MaxValue;
+        var setup = VehicleSetups.ById(vehicle)!;
+        string? trailerName = Roster.ById(vehicle)!.Trailer;
+        float closest = float.MaxValue, worstArticulation = 0f;
 
         Assert.True(run.RunUntil(() =>
         {
             if (run.Runtime.Find("ARAC") is { } car)
             {
-                var heading = car.Transform.Forward;
-                var body = CourseStages.VehicleAt(vehicle, new Vector2(car.Transform.Position.X, car.Transform.Position.Z), MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI);
-                closest = MathF.Min(closest, standing.Min(body.GapTo));
+                foreach (var part in RigOutline.Of(run.Runtime, setup))
+                    closest = MathF.Min(closest, standing.Min(part.GapTo));
+                if (trailerName is not null && run.Runtime.Find(trailerName) is { } trailer)
+                    worstArticulation = MathF.Max(worstArticulation, MathF.Abs(RigOutline.Articulation(car, trailer)));
             }
             return run.Autopilot.State is not (AutopilotState.Idle or AutopilotState.Starting or AutopilotState.Driving);
         }, limit), $"{vehicle} stage {stage}: the autopilot ended {run.Autopilot.State}");
         Assert.Equal(AutopilotState.Parked, run.Autopilot.State);
-        output.WriteLine($"{vehicle} stage {stage}: parked after {run.Runtime.Time.TimeSinceStart:0.0} s of {limit} s; closest pass {closest:0.00} m");
+        output.WriteLine($"{vehicle} stage {stage}: parked after {run.Runtime.Time.TimeSinceStart:0.0} s of {limit} s; closest pass {closest:0.00} m"
+            + (trailerName is null ? "" : $"; worst articulation {worstArticulation:0.0}°"));
         // Room to spare: a careful player passes the same way.
         Assert.True(closest > 0.25f, $"{vehicle} stage {stage}: came within {closest:0.00} m of an obstacle");
+        // A trailer kept well away from the hitch's 85° stop: the rig could always be straightened.
+        Assert.True(worstArticulation < 50f, $"{vehicle} stage {stage}: the rig folded to {worstArticulation:0.0}°");
 
         var timer = run.Behaviour<zaman>("0_Canvas_zaman");
         var level = run.Behaviour<mainKontrol3>("0_KONTROL");

@@ -1,0 +1,59 @@
+using System.Numerics;
+using TightSpot.Engine;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// What the trucks share: tyre size and suspension, and the order their wheel colliders take in
+/// the controllers' fields (front pair, then each twin-tyred axle of a group left before right,
+/// outer tyres first, so <c>wcArka1</c> and <c>wcArka2</c> are the first axle's outer pair).
+/// </summary>
+internal static class TruckLayout
+{
+    public const float WheelRadius = 0.5f;
+    public const float Travel = 0.3f;
+    private const float Target = 0.5f;
+
+    /// <summary>Across the centre line: the steered single tyres, and a twin pair's outer and inner tyre.</summary>
+    private const float FrontX = 1.0f, OuterX = 1.05f, InnerX = 0.75f;
+
+    /// <summary>Where the tyres' outer faces reach from the centre line: the mudguards' span.</summary>
+    public const float Outer = OuterX + TruckModel.TyreWidth / 2f;
+
+    /// <summary>
+    /// Ten truck tyres on 0.3 m of travel, riding at half of it. The spring is sized for a loaded
+    /// truck's axle (1.6 Hz on about 550 kg a tyre) and damped near ζ 0.45; its rest height does
+    /// not depend on it, since the suspension carries each wheel's own share of the weight at
+    /// its target.
+    /// </summary>
+    public static WheelSetup Wheel { get; } = new(
+        WheelRadius,
+        Mass: 40f,
+        SuspensionDistance: Travel,
+        Spring: new SuspensionSpring(55000f, 5000f, Target),
+        ForceAppPointDistance: 0.3f,
+        ForwardFriction: new WheelFrictionCurve(0.4f, 1f, 0.8f, 0.6f),
+        SidewaysFriction: new WheelFrictionCurve(0.2f, 1f, 0.5f, 0.8f));
+
+    /// <summary>The height a suspension hangs at for the frame's origin to ride <paramref name="clearance"/> above the road.</summary>
+    public static float MountHeight(float clearance) => WheelRadius + Travel * (1f - Target) - clearance;
+
+    /// <summary>The steered front pair on an axle at <paramref name="z"/>.</summary>
+    public static IEnumerable<Vector3> FrontPair(float middle, float mount, float z)
+    {
+        yield return new Vector3(middle - FrontX, mount, z);
+        yield return new Vector3(middle + FrontX, mount, z);
+    }
+
+    /// <summary>Two twin-tyred axles at <paramref name="first"/> and <paramref name="second"/>: eight tyres.</summary>
+    public static IEnumerable<Vector3> Tandem(float middle, float mount, float first, float second)
+    {
+        foreach (float z in new[] { first, second })
+        {
+            yield return new Vector3(middle - OuterX, mount, z);
+            yield return new Vector3(middle + OuterX, mount, z);
+            yield return new Vector3(middle - InnerX, mount, z);
+            yield return new Vector3(middle + InnerX, mount, z);
+        }
+    }
+}
