@@ -27,6 +27,9 @@ internal static class GameLauncher
         runtime.RenderSettings.ShadowMaps = options.Shadows;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
+        var services = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, log, Console.Error);
+        ZevGlobals.Install(services, runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
+        GameScenes.InstallAds(runtime, options.AdsOff);
         runtime.Scenes.Load(scene);
 
         using GameHost host = options.Headless

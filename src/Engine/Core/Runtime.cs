@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
     public SpriteLibrary Sprites { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The ad networks of this platform; empty until something installs them.</summary>
+    public AdNetworks Ads { get; } = new();
+
     /// <summary>The system's language; the desktop reads it from the locale, a test sets the one it needs.</summary>
     public SystemLanguage Language { get; set; } = SystemLanguage.English;
 

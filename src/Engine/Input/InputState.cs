@@ -52,6 +52,33 @@ public sealed class InputState
 
     public bool GamepadConnected { get; set; }
 
+    private float _horizontal;
+    private float _vertical;
+    private bool _holdRequested;
+    private bool _held;
+
+    /// <summary>
+    /// While a full-screen overlay (an ad) is up, the game beneath reads no keys, gamepad buttons,
+    /// sticks or touches; the overlay reads its keys through <see cref="OverlayKeyDown"/> and
+    /// <see cref="OverlayButtonDown"/>. The interface's pointer dispatch is unaffected: the overlay
+    /// covers the screen. Letting go takes effect at the next frame, so the key that closed the
+    /// overlay does not also act on what lies beneath it.
+    /// </summary>
+    public bool HoldForOverlay
+    {
+        get => _holdRequested;
+        set
+        {
+            _holdRequested = value;
+            if (value)
+                _held = true;
+        }
+    }
+
+    public bool OverlayKeyDown(Key key) => _keysNow[(int)key] && !_keysBefore[(int)key];
+
+    public bool OverlayButtonDown(GamepadButton button) => _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
+
     // ----- written by the host -----
 
     public void SetPointerPosition(Vector2 screenPosition) => _pointer = screenPosition;
@@ -104,32 +131,34 @@ public sealed class InputState
 
     public bool GetPointerButtonUp(int button) => (uint)button < PointerButtons && !_buttonsNow[button] && _buttonsBefore[button];
 
-    public bool GetKey(Key key) => _keysNow[(int)key];
+    public bool GetKey(Key key) => !_held && _keysNow[(int)key];
 
-    public bool GetKeyDown(Key key) => _keysNow[(int)key] && !_keysBefore[(int)key];
+    public bool GetKeyDown(Key key) => !_held && _keysNow[(int)key] && !_keysBefore[(int)key];
 
-    public bool GetKeyUp(Key key) => !_keysNow[(int)key] && _keysBefore[(int)key];
+    public bool GetKeyUp(Key key) => !_held && !_keysNow[(int)key] && _keysBefore[(int)key];
 
     public float GetGamepadAxis(GamepadAxis axis)
     {
+        if (_held)
+            return 0f;
         float value = _padAxes[(int)axis];
         return MathF.Abs(value) < StickDeadZone && axis is not (GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger) ? 0f : value;
     }
 
-    public bool GetGamepadButton(GamepadButton button) => _padButtonsNow[(int)button];
+    public bool GetGamepadButton(GamepadButton button) => !_held && _padButtonsNow[(int)button];
 
-    public bool GetGamepadButtonDown(GamepadButton button) => _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => !_held && _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
 
-    public int TouchCount => _touchCount;
+    public int TouchCount => _held ? 0 : _touchCount;
 
     public Touch GetTouch(int index) =>
         (uint)index < (uint)_touchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>The smoothed steering axis of the arrow keys and A/D, −1..1.</summary>
-    public float Horizontal { get; private set; }
+    public float Horizontal => _held ? 0f : _horizontal;
 
     /// <summary>The smoothed axis of the up/down arrows and W/S, −1..1.</summary>
-    public float Vertical { get; private set; }
+    public float Vertical => _held ? 0f : _vertical;
 
     /// <summary>
     /// A named axis: "Horizontal" and "Vertical" (keyboard, smoothed; a stick overrides when
@@ -156,8 +185,9 @@ public sealed class InputState
         PointerPosition = _pointer;
         ScrollDelta = _scrollPending;
         _scrollPending = 0f;
-        Horizontal = Smooth(Horizontal, KeyAxis(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
-        Vertical = Smooth(Vertical, KeyAxis(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
+        _held = _holdRequested;
+        _horizontal = Smooth(_horizontal, KeyAxis(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
+        _vertical = Smooth(_vertical, KeyAxis(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
         UpdateTouch();
     }
 
