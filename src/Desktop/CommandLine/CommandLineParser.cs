@@ -22,6 +22,9 @@ internal static class CommandLineParser
           --fullscreen         start in fullscreen (F11 or Alt+Enter toggles it)
           --mute               no sound
           --shadows            real shadows from the sun (costly without a graphics card)
+          --render-scale S     draw the 3D scene at S (0.25 to 1) of the window's size, the
+                               interface at full size (default: 1, lowered while the frame
+                               rate stays under 55 FPS; fixed at 1 with --frame-time)
           --ads on|off         off: the simulated ad networks fill no ad (default on)
           --version            print the version and quit
           --help               print this help and quit
@@ -78,6 +81,7 @@ internal static class CommandLineParser
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
                 case "--mute": NoValue(); options.Mute = true; break;
                 case "--shadows": NoValue(); options.Shadows = true; break;
+                case "--render-scale": options.RenderScale = Fraction(name, Value(), 0.25f); break;
                 case "--ads": options.AdsOff = !OnOff(name, Value()); break;
                 case "--version": NoValue(); options.ShowVersion = true; break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
@@ -115,6 +119,15 @@ internal static class CommandLineParser
             throw new CommandLineError($"{name}: \"{value}\" is not a whole number");
         if (number < min || number > max)
             throw new CommandLineError($"{name}: {number} is outside {min}..{max}");
+        return number;
+    }
+
+    private static float Fraction(string name, string value, float min)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) || !float.IsFinite(number))
+            throw new CommandLineError($"{name}: \"{value}\" is not a number");
+        if (number < min || number > 1f)
+            throw new CommandLineError($"{name}: {value} is outside {min.ToString(CultureInfo.InvariantCulture)}..1");
         return number;
     }
 

@@ -39,6 +39,9 @@ public sealed class Camera : Component
     public Matrix4x4 ProjectionMatrix(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Rotations.DegreesToRadians, aspect, NearClip, FarClip);
 
+    /// <summary>What the camera sees at this width-to-height ratio, for skipping what it cannot.</summary>
+    public ViewFrustum Frustum(float aspect) => new(ViewMatrix * ProjectionMatrix(aspect));
+
     /// <summary>
     /// A world point on the screen: x and y in pixels from the bottom-left corner (y up), z the
     /// distance in front of the camera (negative behind it).
