@@ -126,7 +126,7 @@ public class CameraViews : Behaviour
                 var away = back - vehicle.Position;
                 away.Y = 0f;
                 away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -vehicle.Forward;
-                var eye = back + Vector3.UnitY * ReversingHeight - away * 1.2f;
+                var eye = back + Vector3.UnitY * ReversingHeight - away * 0.8f;
                 Transform.Position = Vector3.Lerp(Transform.Position, eye, t);
                 Transform.LookAt(new Vector3(back.X, vehicle.Position.Y - 0.5f, back.Z) + away * ReversingLookBack);
                 break;

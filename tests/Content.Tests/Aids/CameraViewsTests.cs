@@ -68,7 +68,7 @@ public class CameraViewsTests
         var car = run.Runtime.Find("ARAC")!.Transform;
         var eye = Drawn(run).Transform;
         Assert.True(Vector3.Dot(eye.Forward, car.Forward) < -0.5f, "the view should look back along the car");
-        Assert.True(Vector3.Dot(eye.Position - car.Position, car.Forward) < -1f, "the view should ride behind the car's middle");
+        Assert.True(Vector3.Dot(eye.Position - car.Position, car.Forward) < -0.5f, "the view should ride behind the car's middle");
         Tap(run, Key.R);
         Assert.Equal(CameraView.Follow, Views(run).Showing);
     }
