@@ -120,7 +120,7 @@ public class SteadyStateTests
         r.Get<aracKontrol_10teker>(Roster.Objects.Vehicle).gazaktif();
         r.Run(1f); // a second of thick smoke: the emitter has grown to its largest
         long before = GC.GetAllocatedBytesForCurrentThread();
-        r.Step(300, Scenes.Frame);
+        r.Step(600, Scenes.Frame); // past the drifting prop's turn at 10 s
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

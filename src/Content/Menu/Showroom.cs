@@ -141,7 +141,7 @@ internal static class Showroom
     private static void Blimp(Runtime runtime, ArtKit art)
     {
         var frame = runtime.CreateObject("dekor");
-        frame.Transform.LocalPosition = new Vector3(0f, 6.5f, -6f);
+        frame.Transform.LocalPosition = new Vector3(0f, 2.6f, -7f);
         frame.Transform.LocalScale = new Vector3(4f);
         var drifting = runtime.CreateObject("zeplin", frame);
         drifting.Transform.LocalPosition = new Vector3(-2.2f, 0.6f, -0.4f);
