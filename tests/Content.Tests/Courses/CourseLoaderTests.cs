@@ -33,7 +33,14 @@ public class CourseLoaderTests
             "routes[2].legs[1].points", "must end inside the bay of stage 3" },
         { "marking of no length", c => c["markings"]![0]!["to"] = c["markings"]![0]!["from"]!.DeepClone(), "markings[0]", "two different points" },
         { "empty vehicle id", c => c["vehicle"] = "", "vehicle", "must not be empty" },
+        { "platform ramp too steep to drive", c => c.AsObject().Add("platforms", Platform(height: 0.3, ramp: 1.5)), "platforms[0].ramp", "gentler slope than 1 in 6" },
+        { "platform of no height", c => c.AsObject().Add("platforms", Platform(height: 0, ramp: 4)), "platforms[0].size", "positive numbers" },
+        { "platform without ramps", c => c.AsObject().Add("platforms", JsonNode.Parse("""[{"position": [0, 0, 0], "size": [3, 0.3, 20]}]""")), "platforms[0].ramp", "is missing" },
     };
+
+    private static JsonNode Platform(double height, double ramp) =>
+        JsonNode.Parse(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $$"""[{"position": [-209, 0, -61], "yaw": 90, "size": [3.6, {{height}}, 20], "ramp": {{ramp}}}]"""))!;
 
     [Theory]
     [MemberData(nameof(Faults))]
