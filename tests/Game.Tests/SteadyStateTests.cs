@@ -67,4 +67,65 @@ public class SteadyStateTests
         Assert.True(r.Get<WheelCollider>("wcOnSol").steerAngle > 40f);
         Assert.NotEqual(Vector3.Zero, r.Object(Roster.Objects.Camera).Transform.Position);
     }
+
+    /// <summary>
+    /// A ten-wheel truck on the ground with every chassis aid, its engine sound and exhaust smoke,
+    /// beside a gate, a drifting prop, a scrolling texture and two turning props.
+    /// </summary>
+    private static Runtime StartTruckYard() =>
+        DrivingRig.Start(typeof(aracKontrol_10teker), vehicle: truck =>
+        {
+            var r = truck.Runtime;
+            var body = truck.GetComponent<RigidBody>()!;
+            body.isKinematic = false;
+            body.mass = 4000f;
+            truck.Transform.Position = new Vector3(0f, 0.6f, 0f);
+            string[] names = ["wcOnSol", "wcOnSag", "wcArka1", "wcArka2", "wcArka3", "wcArka4", "wcArka5", "wcArka6", "wcArka7", "wcArka8"];
+            for (int i = 0; i < names.Length; i++)
+            {
+                var wheel = r.Get<WheelCollider>(names[i]);
+                wheel.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -1f : 1f, 0f, i < 2 ? 2.5f : -0.5f - 0.3f * (i / 2));
+                wheel.radius = 0.5f;
+                var model = r.CreateObject(names[i] + " modeli");
+                model.AddComponent<WheelAlignScript>().CorrespondingCollider = wheel;
+            }
+            truck.With<AntiRollBar>(a => { a.wheelL = r.Get<WheelCollider>("wcOnSol"); a.wheelR = r.Get<WheelCollider>("wcOnSag"); })
+                .With<EasySuspension>(e => e.naturalFrequency = 9f)
+                .With<AudioSource>(a => a.Loop = true)
+                .With<aracSes>();
+            var pipe = r.CreateObject("egzoz", truck);
+            r.CreateObject("duman", pipe).With<ParticleSystem>(p => { p.EmissionRate = 60f; p.PlayOnWake = true; }).With<gazla>();
+        }, extra: r =>
+        {
+            r.CreateObject("zemin").With<BoxCollider>(b => { b.Size = new Vector3(200f, 2f, 200f); b.Center = new Vector3(0f, -1f, 0f); });
+            var arm = r.CreateObject("kapi kolu");
+            arm.Transform.LocalRotation = Rotations.Euler(300f, 0f, 0f);
+            r.CreateObject("kapi").With<kapi_kontrol>(k => { k.kapinesne = arm; k.kontrol = 1; });
+            r.CreateObject("balon").With<konumHareketleri>(k => k.kamyon = true);
+            r.CreateObject("su").With<MeshRenderer>().With<shad>();
+            r.CreateObject("tabela").With<RotateY>();
+            r.CreateObject("kutu").With<RandomRotate>();
+        });
+
+    [Fact]
+    public void A_truck_with_its_aids_sound_and_smoke_among_moving_scenery_allocates_nothing_frame_after_frame()
+    {
+        var warm = StartTruckYard();
+        warm.Wire(10, "kamyon");
+        warm.Get<aracKontrol_10teker>(Roster.Objects.Vehicle).gazaktif();
+        warm.Run(3f);
+
+        var r = StartTruckYard();
+        r.Wire(10, "kamyon");
+        r.Get<aracKontrol_10teker>(Roster.Objects.Vehicle).gazaktif();
+        r.Run(1f); // a second of thick smoke: the emitter has grown to its largest
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        r.Step(600, Scenes.Frame); // past the drifting prop's turn at 10 s
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.DoesNotContain(r.Log.Lines, l => l.StartsWith("error"));
+        Assert.True(r.Get<RigidBody>(Roster.Objects.Vehicle).velocity.Length() > 0.2f);
+        Assert.True(r.Get<ParticleSystem>("duman").AliveCount > 0);
+    }
 }

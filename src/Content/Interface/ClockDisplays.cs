@@ -28,7 +28,7 @@ internal static class ClockDisplays
             "--:--", 44f, Palette.Ink);
 
         var flash = canvas.AddComponent<PenaltyFlash>();
-        (flash.Timer, flash.Face) = (timer, backdrop);
+        (flash.Timer, flash.Face, flash.Digits) = (timer, backdrop, timer.zaman_text);
         flash.Figure = UiKit.Label(runtime, "ceza_yazisi", canvas, UiKit.TopCentre, new Vector2(162f, -46f), new Vector2(110f, 56f),
             "", 40f, Palette.Stop, TextAlignment.MiddleLeft);
         return (timer, backdrop);

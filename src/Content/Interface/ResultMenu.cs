@@ -30,9 +30,7 @@ internal static class ResultMenu
 
         var resume = MainButton(runtime, card.Owner, "btn_devam", Palette.Go, "CONTINUE", "Enter / Esc");
         var next = MainButton(runtime, card.Owner, "btn_sonraki", Palette.Go, "NEXT", "Enter");
-        // Rewarded videos come with the ads; until then the button is shown greyed out.
         var video = MainButton(runtime, card.Owner, "btn_reklamizle", Palette.Gold, "WATCH VIDEO  +45 s", "");
-        video.Interactable = false;
 
         var retry = UiKit.Button(runtime, "btn_yeniden", card.Owner, UiKit.Centre, new Vector2(-102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "RETRY", 24f);
         var menu = UiKit.Button(runtime, "btn_anamenu", card.Owner, UiKit.Centre, new Vector2(102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "MENU", 24f);

@@ -61,6 +61,7 @@ public static class LevelTemplate
         menu.Next.Click += level.sonraki;
         menu.Retry.Click += level.yeniden;
         menu.MainMenu.Click += level.anaMenuyeGit;
+        menu.WatchVideo.Owner.AddComponent<reklamZaman>().pedallar = level.pedallar;
         foreach (var trigger in course3d.Triggers)
             trigger.unlocked = menu.Unlocked;
 
@@ -76,6 +77,7 @@ public static class LevelTemplate
         follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
         HitEffect.Build(runtime);
         control.AddComponent<StageMarkers>();
+        DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level);
     }
 
     /// <summary>

@@ -55,10 +55,13 @@ internal static class CarouselView
         carousel.btn_play = play.Owner;
         (carousel.playaktif, carousel.playkilit) = (MenuSprites.PlayOpen, MenuSprites.PlayLocked);
 
-        // The rewarded unlock's button: shown on the first locked vehicle; the ads give it its action.
+        // The rewarded unlock's button: shown on the first locked vehicle, a video opens it.
         var unlock = UiKit.Button(runtime, "reklam_izleac", buttons, UiKit.BottomCentre, new Vector2(250f, 100f), new Vector2(250f, 72f), Palette.Gold, "WATCH A VIDEO\nTO UNLOCK", 20f);
+        unlock.Owner.AddComponent<reklamArac>();
         unlock.Owner.SetActive(false);
         carousel.reklam_izleac = unlock.Owner;
+        var shine = unlock.Owner.AddComponent<yanson_yeni2>();
+        (shine.siyah, shine.mavi, shine.reklamci) = (GameSprites.Button, MenuSprites.OfferGlow, unlock.Owner);
         carousel.uyari = UiKit.Label(runtime, "uyari", buttons, UiKit.BottomCentre, new Vector2(0f, 16f), new Vector2(600f, 22f), "", 16f, Palette.SoftInk);
 
         return new Parts(general.GetComponent<Canvas>()!, buttons.GetComponent<Canvas>()!, next, previous, play, unlock, allStages, boxRigs, help, terms);

@@ -66,6 +66,7 @@ internal static class Showroom
         batch.Add(Place(art, parts));
         batch.Finish();
 
+        Blimp(runtime, art);
         var stations = new List<Station>();
         for (int i = 0; i < Roster.Vehicles.Count; i++)
             stations.Add(BuildStation(runtime, art, Roster.Vehicles[i], i + 1, new Vector3(i * Spacing, 0f, 0f)));
@@ -132,6 +133,34 @@ internal static class Showroom
         ArtKit.Draw(model, MeshBuilder.Merge(parts, "vitrin_" + setup.Id));
     }
 
+    /// <summary>
+    /// A little advertising blimp that drifts across the first view once, sinks behind the hall's
+    /// first turntable, rises again and hangs there. Its path is written in a frame four metres a
+    /// unit, high over the first station.
+    /// </summary>
+    private static void Blimp(Runtime runtime, ArtKit art)
+    {
+        var frame = runtime.CreateObject("dekor");
+        frame.Transform.LocalPosition = new Vector3(0f, 2.6f, -7f);
+        frame.Transform.LocalScale = new Vector3(4f);
+        var drifting = runtime.CreateObject("zeplin", frame);
+        drifting.Transform.LocalPosition = new Vector3(-2.2f, 0.6f, -0.4f);
+        drifting.AddComponent<levelsecimhareketler>();
+        var model = runtime.CreateObject("zeplin_govde", drifting);
+        model.Transform.LocalScale = new Vector3(0.25f);
+        var gold = Palette.Gold;
+        var blue = new Color(0.2f, 0.45f, 0.85f);
+        ArtKit.Draw(model, MeshBuilder.Merge(Place(art, [
+            new(ModelShape.Cylinder, Vector3.Zero, new Vector3(1.4f, 3f, 1.4f), gold, new Vector3(0f, 0f, 90f)),
+            new(ModelShape.Cone, new Vector3(1.9f, 0f, 0f), new Vector3(1.4f, 0.8f, 1.4f), gold, new Vector3(0f, 0f, -90f)),
+            new(ModelShape.Cone, new Vector3(-1.9f, 0f, 0f), new Vector3(1.4f, 0.8f, 1.4f), gold, new Vector3(0f, 0f, 90f)),
+            new(ModelShape.Box, new Vector3(0f, 0f, 0f), new Vector3(3.02f, 0.25f, 1.42f), blue),
+            new(ModelShape.Box, new Vector3(0.2f, -0.85f, 0f), new Vector3(0.9f, 0.35f, 0.4f), blue),
+            new(ModelShape.Box, new Vector3(-2f, 0.55f, 0f), new Vector3(0.7f, 0.7f, 0.08f), blue),
+            new(ModelShape.Box, new Vector3(-2f, 0f, 0f), new Vector3(0.7f, 0.08f, 1.5f), blue),
+        ]), "zeplin"));
+    }
+
     /// <summary>Length, height and width of a set-up's body boxes (x: length, y: height, z: width).</summary>
     private static Vector3 Footprint(VehicleSetup setup)
     {
@@ -146,21 +175,42 @@ internal static class Showroom
         return new Vector3(extent.Z, max.Y + setup.GroundClearance, extent.X);
     }
 
-    /// <summary>A vehicle under a dust cover: a draped block with the wheels' bulges showing at the hem.</summary>
+    /// <summary>
+    /// A vehicle under a dust cover: a draped body with the wheels' bulges at the hem; a long rig
+    /// shows a cab and its box under two covers, with a gap between.
+    /// </summary>
     private static List<ModelPart> Covered(Vector3 size)
     {
         float length = size.X, width = size.Z, height = size.Y;
-        var parts = new List<ModelPart>
+        var parts = new List<ModelPart>();
+        if (length > 10f)
         {
-            new(ModelShape.Box, new Vector3(0f, height * 0.3f, 0f), new Vector3(width, height * 0.6f, length), ClothFold),
-            new(ModelShape.Box, new Vector3(0f, height * 0.72f, -length * 0.05f), new Vector3(width * 0.9f, height * 0.28f, length * 0.72f), Cloth),
-            new(ModelShape.Box, new Vector3(0f, height * 0.62f, length * 0.36f), new Vector3(width * 0.96f, height * 0.1f, length * 0.22f), Cloth, new Vector3(-8f, 0f, 0f)),
-        };
-        float wheel = MathF.Min(1.0f, height * 0.4f);
-        foreach (float z in new[] { length * 0.34f, -length * 0.34f })
-            foreach (float x in new[] { width / 2f, -width / 2f })
-                parts.Add(new(ModelShape.Cylinder, new Vector3(x, wheel / 2f, z), new Vector3(wheel, 0.12f, wheel), ClothFold, new Vector3(0f, 0f, 90f)));
+            float cab = 4.2f, gap = 0.6f;
+            float front = length / 2f - cab / 2f;
+            Drape(parts, new Vector3(0f, 0f, front), new Vector3(width, height * 0.82f, cab), cabShape: true);
+            Drape(parts, new Vector3(0f, 0f, front - cab / 2f - gap - (length - cab - gap) / 2f), new Vector3(width, height, length - cab - gap), cabShape: false);
+        }
+        else
+            Drape(parts, Vector3.Zero, new Vector3(width, height, length), cabShape: length < 6.5f && height < 2f);
         return parts;
+    }
+
+    /// <summary>One cover over a block (width, height, length) standing at <paramref name="at"/>.</summary>
+    private static void Drape(List<ModelPart> parts, Vector3 at, Vector3 block, bool cabShape)
+    {
+        float width = block.X, height = block.Y, length = block.Z;
+        float lower = cabShape ? height * 0.55f : height * 0.9f;
+        parts.Add(new(ModelShape.Box, at + new Vector3(0f, lower / 2f, 0f), new Vector3(width, lower, length), ClothFold));
+        if (cabShape)
+            parts.Add(new(ModelShape.Box, at + new Vector3(0f, lower + (height - lower) / 2f, -length * 0.06f), new Vector3(width * 0.86f, height - lower, length * 0.58f), Cloth));
+        else
+            parts.Add(new(ModelShape.Box, at + new Vector3(0f, lower + height * 0.05f, 0f), new Vector3(width * 0.94f, height * 0.1f, length * 0.96f), Cloth));
+        // The hem hangs a little wider than the body, and the wheels push out under it.
+        parts.Add(new(ModelShape.Box, at + new Vector3(0f, 0.12f, 0f), new Vector3(width * 1.04f, 0.24f, length * 1.02f), Cloth));
+        float wheel = MathF.Min(1.0f, height * 0.36f);
+        foreach (float z in new[] { length * 0.34f, -length * 0.34f })
+            foreach (float x in new[] { width / 2f + 0.02f, -width / 2f - 0.02f })
+                parts.Add(new(ModelShape.Cylinder, at + new Vector3(x, wheel / 2f, z), new Vector3(wheel, 0.1f, wheel), Cloth, new Vector3(0f, 0f, 90f)));
     }
 
     private static List<MeshPart> Place(ArtKit art, List<ModelPart> parts)

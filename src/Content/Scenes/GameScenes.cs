@@ -8,7 +8,25 @@ public static class GameScenes
     /// <summary>A small scene of boxes and a label for the renderer's own tests and figures.</summary>
     public const string Test = "test";
 
-    public static SceneCatalogue Create() => ToolScenes.AddTo(LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build));
+    /// <summary>A tool scene: two buttons that drive the video-ad network directly, for checking it by hand.</summary>
+    public const string VideoAdsSample = "videoads";
+
+    public static SceneCatalogue Create() =>
+        ToolScenes.AddTo(LevelScenes.AddTo(new SceneCatalogue()).Add(Test, TestScene.Build))
+            .Add(VideoAdsSample, VideoAdsSampleScene.Build)
+            .WhenBuildFails(SceneErrorScreen.Build);
+
+    /// <summary>
+    /// The ads of a run: the simulated networks, their overlay, the toast and the facade, kept
+    /// across every scene. <paramref name="adsOff"/> starts the networks with nothing to fill.
+    /// </summary>
+    public static SimulatedAdNetworks InstallAds(Runtime runtime, bool adsOff)
+    {
+        var ads = AdKit.Install(runtime);
+        if (adsOff)
+            ads.interstitialFill = ads.rewardedFill = ads.videoFill = 0f;
+        return ads;
+    }
 
     /// <summary>Hands every level that loads from now on to the autopilot.</summary>
     public static void StartAutopilot(Runtime runtime) => Autopilot.Attach(runtime);

@@ -27,15 +27,15 @@ public static class ClassicCar
             Wheels = WheelLook.Classic,
         },
         Mass = 1100f,
-        CentreOfMass = new Vector3(0f, 0f, 0.1f),
+        CentreOfMass = new Vector3(0f, 0.37f, 0.1f),
         RideFrequency = 1.25f,
         DampingRatio = 0.35f,
         // This car's anchor table is written upside down and back to front (heights below 0,
         // behind as +z): a frame turned inside out puts the camera 4.2 m over the road and 6 m
         // behind the middle, and reversing 4.4 m over and 9 m behind.
-        CameraFrame = new Vector3(-0.009f, 2.4f, -3.0f),
+        CameraFrame = new Vector3(-0.009f, 2.77f, -3.0f),
         CameraFrameScale = new Vector3(-1f, -1f, -1f),
-        LookPoint = new Vector3(0f, 0.2f, 3.0f),
-        SideView = new Vector3(-7f, 7f, -0.5f),
+        LookPoint = new Vector3(0f, 0.57f, 3.0f),
+        SideView = new Vector3(-7f, 7.37f, -0.5f),
     }.ToSetup();
 }

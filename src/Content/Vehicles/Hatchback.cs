@@ -21,14 +21,14 @@ public static class Hatchback
             Ground: 0f, Paint: new Color(0.86f, 0.16f, 0.12f), BodyShape.Hatchback),
         Mass = 1000f,
         // Low and a little forward: the engine sits over the front wheels.
-        CentreOfMass = new Vector3(0f, -0.02f, 0.12f),
+        CentreOfMass = new Vector3(0f, 0.32f, 0.12f),
         // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 4.7 m above
         // the road and 5.1 m behind the middle of the car, looking down on it. That sees the
         // tailgate, the rear tyres beside the body and the way ahead, and stays above parked cars
         // and hedges when the car backs into a bay; the look point ahead of the bonnet keeps the
         // car low in the picture.
-        CameraFrame = new Vector3(0f, 0.6f, -3.0f),
-        LookPoint = new Vector3(0f, 0.2f, 2.6f),
-        SideView = new Vector3(-6.5f, 7f, -0.5f),
+        CameraFrame = new Vector3(0f, 0.94f, -3.0f),
+        LookPoint = new Vector3(0f, 0.54f, 2.6f),
+        SideView = new Vector3(-6.5f, 7.34f, -0.5f),
     }.ToSetup();
 }

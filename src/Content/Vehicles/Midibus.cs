@@ -28,14 +28,15 @@ public static class Midibus
             Wheels = WheelLook.Steel,
         },
         Mass = 2000f,
-        CentreOfMass = new Vector3(0f, 0.4f, 0.2f),
+        CentreOfMass = new Vector3(0f, 0.92f, 0.2f),
         Travel = 0.26f,
         RideFrequency = 1.3f,
         WheelMass = 28f,
+        AntiRollStiffness = 12000f,
         // The table rides the camera 7.6 m over and 3.8 m behind this frame: 6.8 m above the road
         // and 6.5 m behind the rear window, so the whole bus and the way ahead stay in sight.
-        CameraFrame = new Vector3(-0.286f, -0.8f, -6.7f),
-        LookPoint = new Vector3(0f, 0.6f, 4.5f),
-        SideView = new Vector3(-11f, 10f, -0.5f),
+        CameraFrame = new Vector3(-0.286f, -0.28f, -6.7f),
+        LookPoint = new Vector3(0f, 1.12f, 4.5f),
+        SideView = new Vector3(-11f, 10.52f, -0.5f),
     }.ToSetup();
 }

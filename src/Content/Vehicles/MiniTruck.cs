@@ -27,14 +27,17 @@ public static class MiniTruck
             Wheels = WheelLook.Steel,
         },
         Mass = 1400f,
-        CentreOfMass = new Vector3(0f, 0.2f, 0.25f),
+        CentreOfMass = new Vector3(0f, 0.58f, 0.25f),
         Travel = 0.22f,
         RideFrequency = 1.5f,
         WheelMass = 17f,
-        // The table rides the camera 5.2 m over and 1.9 m behind this frame: 5 m above the road,
-        // high enough to see over the box, and 5 m behind its doors.
-        CameraFrame = new Vector3(0.14f, -0.2f, -5.6f),
-        LookPoint = new Vector3(0f, 0.6f, 3.0f),
-        SideView = new Vector3(-8f, 8f, -0.5f),
+        AntiRollStiffness = 8000f,
+        // The cab sits over the front wheels and the box behind: each spring follows its own load.
+        SelfTuningSprings = true,
+        // The table rides the camera 5.2 m over and 1.9 m behind this frame: 5.6 m above the road,
+        // high enough to see over the box, and 5.4 m behind its doors.
+        CameraFrame = new Vector3(0.14f, 0.4f, -6.0f),
+        LookPoint = new Vector3(0f, 0.98f, 3.0f),
+        SideView = new Vector3(-8f, 8.38f, -0.5f),
     }.ToSetup();
 }

@@ -28,15 +28,16 @@ public static class Minibus
             Wheels = WheelLook.Steel,
         },
         Mass = 1500f,
-        CentreOfMass = new Vector3(0f, 0.2f, 0.15f),
+        CentreOfMass = new Vector3(0f, 0.6f, 0.15f),
         Travel = 0.22f,
         RideFrequency = 1.4f,
         WheelMass = 18f,
+        AntiRollStiffness = 6000f,
         // The anchor table sits the camera 2.85 m over and 1.5 m behind this frame, a little to
-        // the left; the frame puts it on the middle line 4.3 m above the road and 4.8 m behind the
-        // back doors, over the roof.
-        CameraFrame = new Vector3(0.358f, 1.45f, -6.0f),
-        LookPoint = new Vector3(0f, 0.6f, 3.4f),
-        SideView = new Vector3(-8.5f, 8f, -0.5f),
+        // the left; the frame puts it on the middle line 5.2 m above the road and 5.5 m behind the
+        // back doors, well over the roof.
+        CameraFrame = new Vector3(0.358f, 2.35f, -6.6f),
+        LookPoint = new Vector3(0f, 1.0f, 3.4f),
+        SideView = new Vector3(-8.5f, 8.4f, -0.5f),
     }.ToSetup();
 }

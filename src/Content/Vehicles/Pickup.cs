@@ -24,14 +24,16 @@ public static class Pickup
                 BedWall = 0.42f,
             }),
         Mass = 1350f,
-        CentreOfMass = new Vector3(0f, 0.1f, 0.35f),
+        CentreOfMass = new Vector3(0f, 0.54f, 0.35f),
         Travel = 0.24f,
         RideFrequency = 1.5f,
         WheelMass = 18f,
+        // The engine and cab load the front, the empty bed hardly the back: each spring follows its own load.
+        SelfTuningSprings = true,
         // The table rides the camera 4 m over and 2.5 m behind this frame: 4.9 m above the road
         // and 4.4 m behind the tailgate, looking into the bed.
-        CameraFrame = new Vector3(0.59f, 0.3f, -4.5f),
-        LookPoint = new Vector3(0f, 0.4f, 3.2f),
-        SideView = new Vector3(-7.5f, 7.5f, -0.5f),
+        CameraFrame = new Vector3(0.59f, 0.74f, -4.5f),
+        LookPoint = new Vector3(0f, 0.84f, 3.2f),
+        SideView = new Vector3(-7.5f, 7.94f, -0.5f),
     }.ToSetup();
 }

@@ -36,6 +36,18 @@ internal static class VehicleBuilder
         DriveWiring.Add(vehicle, Roster.ById(setup.Id)!.WheelCount, wheels, trailerWheels);
         if (setup.Exhaust is { } outlet)
             ExhaustSmoke.Build(runtime, vehicle, outlet);
+        if (setup.AntiRollStiffness > 0f)
+            // The set-up lists each axle's wheels left before right.
+            for (int axle = 0; axle + 1 < wheels.Length; axle += 2)
+            {
+                var bar = vehicle.AddComponent<AntiRollBar>();
+                (bar.wheelL, bar.wheelR, bar.antiRollVal) = (wheels[axle], wheels[axle + 1], setup.AntiRollStiffness);
+            }
+        if (setup.SelfTuningSprings is { } tuning)
+        {
+            var springs = vehicle.AddComponent<EasySuspension>();
+            (springs.naturalFrequency, springs.dampingRatio) = tuning;
+        }
         // The chassis aid moves the lone tractor's centre of mass where its set-up already has it.
         if (setup.Kind == bilesenler.AracTuru.Tir)
             vehicle.AddComponent<merkezayarla>();
@@ -100,7 +112,7 @@ internal static class VehicleBuilder
             wheels[i] = Wheel(runtime, owner, name(i), positions[i], setup.Wheel);
             var wheelModel = runtime.CreateObject(name(i) + "_model", owner);
             ArtKit.Draw(wheelModel, positions[i].X < middle ? leftWheel : rightWheel);
-            wheelModel.AddComponent<WheelModel>().Wheel = wheels[i];
+            wheelModel.AddComponent<WheelAlignScript>().CorrespondingCollider = wheels[i];
         }
         return wheels;
     }

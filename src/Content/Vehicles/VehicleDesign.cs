@@ -20,14 +20,11 @@ internal sealed record VehicleDesign
 
     public required float Mass { get; init; }
 
-    /// <summary>The centre of mass in the set-up's frame.</summary>
+    /// <summary>The centre of mass, measured from the road under the middle of the vehicle.</summary>
     public required Vector3 CentreOfMass { get; init; }
 
     /// <summary>Suspension travel in metres; the spring rests at half of it.</summary>
     public float Travel { get; init; } = 0.2f;
-
-    /// <summary>How far above the set-up's origin the wheels' suspensions hang.</summary>
-    public float AnchorHeight { get; init; } = 0.06f;
 
     /// <summary>The body's bounce on its springs, in hertz, and how much of it the dampers take.</summary>
     public float RideFrequency { get; init; } = 1.5f;
@@ -36,19 +33,35 @@ internal sealed record VehicleDesign
 
     public float WheelMass { get; init; } = 15f;
 
+    /// <summary>Anti-roll bars on both axles, for a tall body; 0 for none.</summary>
+    public float AntiRollStiffness { get; init; }
+
+    /// <summary>Springs that follow the load on each wheel at the ride frequency, for a body whose weight sits unevenly.</summary>
+    public bool SelfTuningSprings { get; init; }
+
     public WheelFrictionCurve ForwardFriction { get; init; } = new(0.4f, 1f, 0.8f, 0.6f);
 
     public WheelFrictionCurve SidewaysFriction { get; init; } = new(0.2f, 1f, 0.5f, 0.8f);
 
+    /// <summary>Where the camera's anchor frame rides, measured from the road under the middle.</summary>
     public required Vector3 CameraFrame { get; init; }
 
     public Vector3 CameraFrameScale { get; init; } = Vector3.One;
 
+    /// <summary>The point the camera keeps aimed at, measured from the road under the middle.</summary>
     public required Vector3 LookPoint { get; init; }
 
+    /// <summary>Where the side view rides, measured from the road under the middle.</summary>
     public required Vector3 SideView { get; init; }
 
-    public float Clearance => Look.WheelRadius + Travel / 2f - AnchorHeight;
+    /// <summary>
+    /// The height of the set-up's origin above the road at rest: the height at which the level
+    /// controller's start poses place this vehicle, so it starts resting on its springs.
+    /// </summary>
+    public float Clearance => StageTable.VehiclePoses(Id)?[0].Position.Y ?? Look.WheelRadius + Travel / 2f;
+
+    /// <summary>How far above the origin the suspensions hang, so that the wheels rest on the road under the start height.</summary>
+    private float AnchorHeight => Look.WheelRadius + Travel / 2f - Clearance;
 
     public VehicleSetup ToSetup()
     {
@@ -58,13 +71,16 @@ internal sealed record VehicleDesign
         float sprung = Mass / 4f, omega = 2f * MathF.PI * RideFrequency;
         float spring = sprung * omega * omega, damper = 2f * DampingRatio * MathF.Sqrt(spring * sprung);
         float anchor = AnchorHeight;
+        var road = new Vector3(0f, Clearance, 0f);
         return new VehicleSetup
         {
             Id = Id,
             Kind = Kind,
             Mass = Mass,
-            CentreOfMass = CentreOfMass,
+            CentreOfMass = CentreOfMass - road,
             BodyBoxes = look.CollisionBoxes(),
+            AntiRollStiffness = AntiRollStiffness,
+            SelfTuningSprings = SelfTuningSprings ? (omega, DampingRatio) : null,
             Wheel = new WheelSetup(
                 look.WheelRadius,
                 WheelMass,
@@ -81,10 +97,10 @@ internal sealed record VehicleDesign
                 new Vector3(look.Track, anchor, look.RearAxle),
             ],
             GroundClearance = Clearance,
-            CameraFrame = CameraFrame,
+            CameraFrame = CameraFrame - road,
             CameraFrameScale = CameraFrameScale,
-            LookPoint = LookPoint,
-            SideView = SideView,
+            LookPoint = LookPoint - road,
+            SideView = SideView - road,
             Body = look.Body(),
             WheelModel = look.Wheel(),
         };

@@ -50,6 +50,15 @@ public sealed record VehicleSetup
     /// <summary>Where the side view's camera rides; it looks at the vehicle's middle.</summary>
     public required Vector3 SideView { get; init; }
 
+    /// <summary>The stiffness of an anti-roll bar on each axle, against the lean of a tall body; 0 for none.</summary>
+    public float AntiRollStiffness { get; init; }
+
+    /// <summary>
+    /// Springs that keep tuning themselves to the load each wheel carries (natural frequency in
+    /// radians a second, damping ratio), for a body whose weight sits unevenly; null keeps the fixed springs.
+    /// </summary>
+    public (float NaturalFrequency, float DampingRatio)? SelfTuningSprings { get; init; }
+
     public required IReadOnlyList<ModelPart> Body { get; init; }
 
     /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror.</summary>

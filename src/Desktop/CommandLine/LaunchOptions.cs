@@ -30,8 +30,14 @@ internal sealed class LaunchOptions
 
     public bool Mute { get; set; }
 
+    /// <summary>The 3D scene's share of the window's width and height, 0.25..1; null chooses it from the frame rate.</summary>
+    public float? RenderScale { get; set; }
+
     /// <summary>Real shadow maps in place of the blob shadows.</summary>
     public bool Shadows { get; set; }
+
+    /// <summary>The simulated ad networks start with nothing to fill any ad.</summary>
+    public bool AdsOff { get; set; }
 
     public bool ShowHelp { get; set; }
 

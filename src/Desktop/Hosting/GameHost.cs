@@ -11,6 +11,7 @@ internal abstract class GameHost : IDisposable
 {
     private long _lastFrameStart;
     private int _reportedLoad;
+    private string? _reportedSaveProblem;
 
     protected GameHost(Runtime runtime) => Runtime = runtime;
 
@@ -19,6 +20,12 @@ internal abstract class GameHost : IDisposable
     public FrameStats Stats { get; } = new();
 
     public abstract bool HasWindow { get; }
+
+    /// <summary>
+    /// True when a frame's length is the measured length of the frame before it (a window without
+    /// <c>--frame-time</c>): the game's clock then runs a frame behind the wall clock.
+    /// </summary>
+    public virtual bool FramesFollowTheWallClock => false;
 
     /// <summary>True once the player closed the window (never for the headless host).</summary>
     public virtual bool CloseRequested => false;
@@ -33,6 +40,7 @@ internal abstract class GameHost : IDisposable
         float seconds = BeginFrame();
         Runtime.Frame(seconds);
         ReportBuildError();
+        ReportSaveProblem();
         Draw();
         double workMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Present();
@@ -50,6 +58,17 @@ internal abstract class GameHost : IDisposable
             return;
         _reportedLoad = scenes.LoadCount;
         Console.Error.WriteLine($"error: scene \"{scenes.ActiveName}\" could not be built: {scenes.BuildError}");
+    }
+
+    /// <summary>Progress that will not be saved is news for whoever runs the game: once on the console each time it starts (the window also shows it).</summary>
+    private void ReportSaveProblem()
+    {
+        var problem = Runtime.Preferences.SaveProblem;
+        if (string.Equals(problem, _reportedSaveProblem, StringComparison.Ordinal))
+            return;
+        _reportedSaveProblem = problem;
+        if (problem is not null)
+            Console.Error.WriteLine($"warning: progress will not be saved: {problem}");
     }
 
     /// <summary>Writes a PNG of the window; the headless host has none.</summary>

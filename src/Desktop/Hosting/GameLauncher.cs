@@ -7,6 +7,9 @@ namespace TightSpot.Desktop;
 /// <summary>Builds the runtime the options describe, picks the host and runs the game or the script to the end.</summary>
 internal static class GameLauncher
 {
+    /// <summary>The exit code of a headless run without a script whose scene could not be built.</summary>
+    public const int ExitSceneNotBuilt = 4;
+
     public static int Run(LaunchOptions options, TextWriter output)
     {
         var catalogue = GameScenes.Create();
@@ -24,6 +27,12 @@ internal static class GameLauncher
         runtime.RenderSettings.ShadowMaps = options.Shadows;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
+        var services = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, log, Console.Error);
+        ZevGlobals.Install(services, runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
+        var ads = GameScenes.InstallAds(runtime, options.AdsOff);
+        // A headless run goes thousands of frames a second, so a worker thread's events would land
+        // an unknown number of frames late: there they come from the frame, and a run repeats.
+        ads.workerThread = !options.Headless;
         runtime.Scenes.Load(scene);
 
         using GameHost host = options.Headless
@@ -35,8 +44,22 @@ internal static class GameLauncher
             return new ScriptRunner(host, output).Run(script);
 
         using var stop = new StopSignal();
-        while (!host.CloseRequested && !stop.Requested)
+        return Play(host, () => stop.Requested);
+    }
+
+    /// <summary>
+    /// Runs frames until the window closes or a stop is asked for. In a window a scene that could
+    /// not be built shows its error screen and the player goes back from there; headless, with
+    /// nobody to read it, the run ends.
+    /// </summary>
+    internal static int Play(GameHost host, Func<bool> stopRequested)
+    {
+        while (!host.CloseRequested && !stopRequested())
+        {
             host.RunFrame();
+            if (!host.HasWindow && host.Runtime.Scenes.BuildError is not null)
+                return ExitSceneNotBuilt;
+        }
         return 0;
     }
 

@@ -44,6 +44,16 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         DrawImmediate(runtime.Interface.Gui.Commands);
     }
 
+    /// <summary>A strip along the bottom of the window with one line on it, over everything else.</summary>
+    public void DrawNotice(string text, int width, int height)
+    {
+        float size = MathF.Max(14f, height * 0.026f);
+        float strip = size * 1.7f;
+        var box = new Rectangle(0f, height - strip, width, strip);
+        Raylib.DrawRectangleRec(box, new RlColor(120, 24, 20, 230));
+        DrawText(text, size, TextAlignment.MiddleCenter, box, Vector2.Zero, 0f, new RlColor(255, 236, 200, 255));
+    }
+
     private void DrawImage(Runtime runtime, string sprite, Rectangle dest, Vector2 origin, float rotation, RlColor color)
     {
         if (sprite.Length == 0)

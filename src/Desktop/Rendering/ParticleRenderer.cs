@@ -10,7 +10,6 @@ namespace TightSpot.Desktop;
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
-    private readonly List<ParticleSystem> _systems = new();
     private readonly Texture2D _dot;
 
     public ParticleRenderer()
@@ -24,18 +23,17 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Draws inside the 3D pass; <paramref name="right"/> and <paramref name="up"/> are the camera's axes in the world.</summary>
     public void Draw(Runtime runtime, Vector3 right, Vector3 up)
     {
-        _systems.Clear();
-        runtime.FindComponents(_systems);
-        if (_systems.Count == 0)
+        var systems = runtime.RenderSettings.ParticleSystems;
+        if (!AnyAlive(systems))
             return;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.SetTexture(_dot.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (int s = 0; s < _systems.Count; s++)
+        for (int s = 0; s < systems.Count; s++)
         {
-            var particles = _systems[s].Particles;
+            var particles = systems[s].Particles;
             for (int i = 0; i < particles.Length; i++)
             {
                 ref readonly var p = ref particles[i];
@@ -55,6 +53,14 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static bool AnyAlive(IReadOnlyList<ParticleSystem> systems)
+    {
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].AliveCount > 0)
+                return true;
+        return false;
     }
 
     private static void Corner(Vector3 at, float u, float v)

@@ -12,6 +12,8 @@ namespace TightSpot.Desktop;
 /// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes go
 /// smallest first and the wide ground last, so the depth test spares the ground's pixels that
 /// something already covers: on a software rasteriser shading those pixels is most of a frame.
+/// Meshes and instanced rows wholly outside the camera's view are not drawn (the shadow pass still
+/// draws them: a caster behind the camera can shade what it sees).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -25,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBuffers _instances = new();
     private readonly ParticleRenderer _particles = new();
     private readonly BlobShadowRenderer _blobShadows = new();
+    private readonly ScaledSceneTarget _scaledTarget = new();
     private readonly List<TransparentDraw> _transparent = new();
     private readonly List<MeshRenderer> _opaqueOrder = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
@@ -43,7 +46,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public bool IsValid => _plainUnshadowed.IsValid && _instancedUnshadowed.IsValid && _plainShadowed.IsValid && _instancedShadowed.IsValid;
 
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>
+    /// Draws into the window of <paramref name="width"/> × <paramref name="height"/> pixels, the
+    /// scene itself at <paramref name="scale"/> of that size (1 draws it straight into the window).
+    /// </summary>
+    public void Draw(Runtime runtime, int width, int height, float scale)
     {
         var scene = runtime.RenderSettings;
         var camera = scene.DrawingCamera;
@@ -58,7 +65,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _meshes.Sweep(scene);
             _instances.Sweep(scene);
         }
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
 
         var eye = camera.Transform.Position;
         var sun = scene.Sun;
@@ -76,16 +82,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
             _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
 
-        Begin3D(camera, width / (float)Math.Max(1, height));
-        DrawOpaque(scene, eye);
+        // The shadow map is drawn first: it hands the framebuffer back to the window when done.
+        var (sceneWidth, sceneHeight) = ScaledSceneTarget.SizeFor(width, height, scale);
+        bool scaled = scale < 1f && _scaledTarget.Begin(sceneWidth, sceneHeight);
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
+        float aspect = width / (float)Math.Max(1, height);
+        var view = camera.Frustum(aspect);
+        Begin3D(camera, aspect);
+        DrawOpaque(scene, eye, view);
         if (scene.BlobShadows && !scene.ShadowMaps)
             _blobShadows.Draw(runtime);
-        DrawTransparent(scene);
+        DrawTransparent(scene, view);
         _particles.Draw(runtime, camera.Transform.Right, camera.Transform.Up);
         End3D();
+        if (scaled)
+            _scaledTarget.End(width, height);
     }
 
-    private void DrawOpaque(RenderSettings scene, Vector3 eye)
+    private void DrawOpaque(RenderSettings scene, Vector3 eye, ViewFrustum view)
     {
         _transparent.Clear();
         var renderers = OpaqueOrder(scene.MeshRenderers);
@@ -95,6 +109,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!r.Enabled || r.Mesh is null)
                 continue;
             var world = r.Transform.LocalToWorld;
+            if (!view.MayShow(r.Mesh.Bounds.Transformed(world)))
+                continue;
             if (r.Material.IsTransparent)
             {
                 var centre = Vector3.Transform(r.Mesh.Bounds.Center, world);
@@ -108,7 +124,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var r = repeats[i];
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
-                DrawInstanced(r);
+                DrawInstanced(r, view);
         }
     }
 
@@ -186,7 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.DepthTexture;
     }
 
-    private void DrawTransparent(RenderSettings scene)
+    private void DrawTransparent(RenderSettings scene, ViewFrustum view)
     {
         SortFarFirst(_transparent);
         Raylib.BeginBlendMode(BlendMode.Alpha);
@@ -201,7 +217,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var r = repeats[i];
             if (r.Enabled && r.Mesh is not null && r.Material.IsTransparent && r.Placements.Count > 0)
-                DrawInstanced(r);
+                DrawInstanced(r, view);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -230,10 +246,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibConvert.ToRaylib(world));
     }
 
-    private void DrawInstanced(InstancedMeshRenderer r)
+    private void DrawInstanced(InstancedMeshRenderer r, ViewFrustum view)
     {
+        var transforms = _instances.Get(r, out var bounds);
+        if (!view.MayShow(bounds))
+            return;
         Prepare(r.Material, _instanced);
-        var transforms = _instances.Get(r);
         fixed (Matrix4x4* first = transforms)
             Raylib.DrawMeshInstanced(_meshes.Get(r.Mesh!), _material, first, r.Placements.Count);
     }
@@ -289,6 +307,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textures.Dispose();
         _particles.Dispose();
         _blobShadows.Dispose();
+        _scaledTarget.Dispose();
         _shadowMap?.Dispose();
         _plainUnshadowed.Dispose();
         _instancedUnshadowed.Dispose();

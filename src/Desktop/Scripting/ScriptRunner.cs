@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -54,12 +55,36 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
         {
             Fail(e.Message);
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever a command runs into (a file it cannot write, a frame that throws) is that
+            // command's error line; the game and the script go on.
+            Fail($"{e.GetType().Name}: {e.Message}");
+        }
     }
 
     private void Fail(string reason)
     {
         _errors++;
-        output.WriteLine($"error: line {_line}: {reason}");
+        output.WriteLine($"error: line {_line}: {Escaped(reason)}");
+    }
+
+    /// <summary>The reason quotes the script's own text: a control character in it would break the one-line answer, or drive the terminal.</summary>
+    private static string Escaped(string text)
+    {
+        if (!text.Any(char.IsControl))
+            return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 8);
+        foreach (char c in text)
+            escaped.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(c) => $"\\u{(int)c:x4}",
+                _ => c.ToString(),
+            });
+        return escaped.ToString();
     }
 
     private void Dispatch(List<string> t)
@@ -70,11 +95,15 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
             case "frames": Args(t, 1); RunFrames(Int(t[1])); break;
             case "seconds": Args(t, 1); RunSeconds(Seconds(t[1])); break;
             case "until-scene": Args(t, 1, 2); UntilScene(t[1], t.Count > 2 ? Seconds(t[2]) : 10.0); break;
+            case "load": Args(t, 1); LoadScene(t[1]); break;
             case "tap": Args(t, 1); PointerAt(ElementCentre(t[1]), true); PointerAt(ElementCentre(t[1]), false); break;
             case "press": Args(t, 1); PointerAt(ElementCentre(t[1]), true); break;
             case "release": Args(t, 1); PointerAt(ElementCentre(t[1]), false); break;
             case "pointer": Pointer(t); break;
             case "drag": Args(t, 4); Drag(t[1], Number(t[2]), Number(t[3]), Int(t[4])); break;
+            case "scroll": Args(t, 1); _runtime.Input.AddScroll(Number(t[1])); host.RunFrame(); break;
+            case "touch": TouchCommand(t); break;
+            case "pinch": Args(t, 5); Pinch(FromTopLeft(new Vector2(Number(t[1]), Number(t[2]))), Number(t[3]), Number(t[4]), Int(t[5])); break;
             case "key": KeyCommand(t); break;
             case "get": Args(t, 1); Print(t[1], ScriptPath.Resolve(_runtime, t[1]).Value); break;
             case "set": ArgsAtLeast(t, 2); ScriptPath.Resolve(_runtime, t[1]).Set(string.Join(' ', t.Skip(2)), _runtime); break;
@@ -112,6 +141,16 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
 
     private void RunSeconds(double seconds)
     {
+        // A measured frame's length is that of the frame before it, so the first frame of the
+        // command would count the time before the command (a screenshot, a wait for the next
+        // line): with measured frames the command keeps the wall clock from its own start.
+        if (host.FramesFollowTheWallClock)
+        {
+            long start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && !host.CloseRequested)
+                host.RunFrame();
+            return;
+        }
         double end = _runtime.Time.RealTimeSinceStart + seconds;
         while (_runtime.Time.RealTimeSinceStart < end - 1e-9 && !host.CloseRequested)
             host.RunFrame();
@@ -129,6 +168,64 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
             host.RunFrame();
         }
     }
+
+    /// <summary>Loads a scene and runs the frame that builds and starts it, so the next line sees it.</summary>
+    private void LoadScene(string name)
+    {
+        if (_runtime.Scenes.Catalogue.IndexOf(name) < 0)
+            throw new ScriptError($"no scene \"{name}\" in the catalogue");
+        _runtime.Scenes.Load(name);
+        host.RunFrame();
+    }
+
+    /// <summary>Finger positions are screen pixels from the top-left, like the pointer's.</summary>
+    private void TouchCommand(List<string> t)
+    {
+        Args(t, 2, 4);
+        int finger = Finger(t[2]);
+        switch (t[1])
+        {
+            case "down" or "move":
+                Args(t, 4);
+                _runtime.Input.SetFinger(finger, FromTopLeft(new Vector2(Number(t[3]), Number(t[4]))));
+                break;
+            case "up":
+                Args(t, 2);
+                _runtime.Input.LiftFinger(finger);
+                break;
+            default: throw new ScriptError($"touch takes down, move or up, not \"{t[1]}\"");
+        }
+        host.RunFrame();
+    }
+
+    /// <summary>
+    /// Fingers 1 and 2 side by side about <paramref name="centre"/>, <paramref name="from"/> pixels
+    /// apart, spread (or closed) to <paramref name="to"/> apart over <paramref name="frames"/> frames, then lifted.
+    /// </summary>
+    private void Pinch(Vector2 centre, float from, float to, int frames)
+    {
+        if (frames < 1)
+            throw new ScriptError("pinch needs at least 1 frame");
+        if (from < 0f || to < 0f)
+            throw new ScriptError("a pinch's spreads are distances of 0 or more");
+        void Place(float spread)
+        {
+            _runtime.Input.SetFinger(1, centre - new Vector2(spread / 2f, 0f));
+            _runtime.Input.SetFinger(2, centre + new Vector2(spread / 2f, 0f));
+            host.RunFrame();
+        }
+        Place(from);
+        for (int i = 1; i <= frames; i++)
+            Place(from + (to - from) * (i / (float)frames));
+        _runtime.Input.LiftFinger(1);
+        _runtime.Input.LiftFinger(2);
+        host.RunFrame();
+    }
+
+    private static int Finger(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int finger) && finger is >= 1 and <= InputState.MaxFingers
+            ? finger
+            : throw new ScriptError($"\"{text}\" is not a finger (1 to {InputState.MaxFingers})");
 
     // Pointer positions are screen pixels from the top-left corner, as in a screenshot; the
     // engine counts y up from the bottom.

@@ -31,6 +31,7 @@ internal sealed class InputMapper
         (EngineButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
+    private readonly WheelPinch _pinch = new();
     private bool _hadFocus = true;
 
     public void Read(InputState input, int windowHeight)
@@ -51,8 +52,14 @@ internal sealed class InputMapper
         input.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f)
-            input.AddScroll(wheel);
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
+            _pinch.Wheel(input, new Vector2(mouse.X, windowHeight - mouse.Y), wheel);
+        else
+        {
+            _pinch.Wheel(input, Vector2.Zero, 0f);
+            if (wheel != 0f)
+                input.AddScroll(wheel);
+        }
 
         foreach (var key in Keys)
             input.SetKey(key, Raylib.IsKeyDown(KeyMap.ToRaylib(key)));

@@ -17,11 +17,17 @@ internal sealed class WindowHost : GameHost
     private readonly SceneRenderer _scene;
     private readonly InterfaceRenderer _interface;
     private readonly AudioPlayer _audio;
+    private readonly RenderScaleGovernor _renderScale;
     private string? _screenshotPath;
+    private string? _noticeFor;
+    private string _notice = "";
 
     public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
     {
         _frameTime = options.FrameTime;
+        // A run with a fixed frame time is a reproducible recording (tests, screenshots): the
+        // picture must not depend on how busy the machine was.
+        _renderScale = new RenderScaleGovernor(options.RenderScale ?? (options.FrameTime is null ? null : 1f));
         // raylib prints to standard output, which the script runner owns: only its errors get through.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         SoftwareRendererThreads.Apply();
@@ -43,17 +49,40 @@ internal sealed class WindowHost : GameHost
 
     public override bool HasWindow => true;
 
+    public override bool FramesFollowTheWallClock => _frameTime is null;
+
     public override bool CloseRequested => Raylib.WindowShouldClose();
 
     public override void SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.Delete(full);
+        var full = WritableFile(path);
         _screenshotPath = full;
         RunFrame();
         if (!File.Exists(full))
             throw new ScriptError($"screenshot {path} was not written");
+    }
+
+    /// <summary>
+    /// Makes sure a file can be written at <paramref name="path"/> before raylib tries: it reports
+    /// nothing useful when it cannot, and a folder, a path through a file or a name too long for
+    /// the filesystem each need their own plain reason.
+    /// </summary>
+    private static string WritableFile(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+                throw new ScriptError($"screenshot: {path} is a folder; give a file name such as {Path.Combine(path, "shot.png")}");
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            new FileStream(full, FileMode.Create, FileAccess.Write).Dispose();
+            File.Delete(full);
+            return full;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptError($"screenshot: cannot write {path} ({e.Message})");
+        }
     }
 
     protected override float BeginFrame()
@@ -62,6 +91,8 @@ internal sealed class WindowHost : GameHost
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
         UpdateScreenSize();
+        if (_renderScale.Observe(Raylib.GetFrameTime()))
+            Runtime.Log.Write($"3D render scale now {_renderScale.Scale:0.###} of the window, from the frame rate over the last second");
         if (!ScriptedInput)
             _input.Read(Runtime.Input, Runtime.Screen.Height);
         return _frameTime ?? Raylib.GetFrameTime();
@@ -70,8 +101,9 @@ internal sealed class WindowHost : GameHost
     protected override void Draw()
     {
         Raylib.BeginDrawing();
-        _scene.Draw(Runtime, Runtime.Screen.Width, Runtime.Screen.Height);
+        _scene.Draw(Runtime, Runtime.Screen.Width, Runtime.Screen.Height, _renderScale.Scale);
         _interface.Draw(Runtime);
+        DrawSaveProblem();
         if (_screenshotPath is not null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -80,6 +112,19 @@ internal sealed class WindowHost : GameHost
             Raylib.UnloadImage(image);
             _screenshotPath = null;
         }
+    }
+
+    /// <summary>A player who cannot keep their progress must know before playing for it, not find out at the next start.</summary>
+    private void DrawSaveProblem()
+    {
+        if (Runtime.Preferences.SaveProblem is not { } problem)
+            return;
+        if (!ReferenceEquals(problem, _noticeFor))
+        {
+            _noticeFor = problem;
+            _notice = "Progress will not be saved: " + problem;
+        }
+        _interface.DrawNotice(_notice, Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
     protected override void Present()

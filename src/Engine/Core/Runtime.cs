@@ -10,6 +10,7 @@ public sealed class Runtime : IDisposable
     public const int MaxPhysicsStepsPerFrame = 8;
 
     private readonly List<SceneObject> _objects = new();
+    private readonly ObjectNameIndex _names = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<SceneObject> _toDestroy = new();
     private long _creationCounter;
@@ -52,6 +53,9 @@ public sealed class Runtime : IDisposable
     public SpriteLibrary Sprites { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The ad networks of this platform; empty until something installs them.</summary>
+    public AdNetworks Ads { get; } = new();
+
     /// <summary>The system's language; the desktop reads it from the locale, a test sets the one it needs.</summary>
     public SystemLanguage Language { get; set; } = SystemLanguage.English;
 
@@ -68,6 +72,7 @@ public sealed class Runtime : IDisposable
     {
         var created = new SceneObject(this, name, NextCreationIndex());
         _objects.Add(created);
+        _names.Add(created);
         if (parent is not null)
             created.Transform.SetParent(parent.Transform, keepWorldPose: false);
         // Outside a scene build an object is live at once: what is added to it wakes right away.
@@ -79,18 +84,20 @@ public sealed class Runtime : IDisposable
     /// <summary>The first active object with exactly this name, in creation order, or null.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var candidate in _objects)
-            if (candidate.Name == name && !candidate.IsRemoved && candidate.ActiveInHierarchy)
-                return candidate;
+        if (_names.Named(name) is { } named)
+            foreach (var candidate in named)
+                if (!candidate.IsRemoved && candidate.ActiveInHierarchy)
+                    return candidate;
         return null;
     }
 
     /// <summary>Like <see cref="Find"/>, but inactive objects count too (tools and tests).</summary>
     public SceneObject? FindIncludingInactive(string name)
     {
-        foreach (var candidate in _objects)
-            if (candidate.Name == name && !candidate.IsRemoved)
-                return candidate;
+        if (_names.Named(name) is { } named)
+            foreach (var candidate in named)
+                if (!candidate.IsRemoved)
+                    return candidate;
         return null;
     }
 
@@ -166,6 +173,7 @@ public sealed class Runtime : IDisposable
         {
             Log.Error($"building scene \"{Scenes.ActiveName}\" failed: {e}");
             Scenes.ReportBuildError(e.Message);
+            BuildFailureScreen(firstNew, e);
         }
         finally
         {
@@ -176,6 +184,35 @@ public sealed class Runtime : IDisposable
         for (int i = firstNew; i < _objects.Count; i++)
             if (_objects[i].Transform.Parent is null)
                 _objects[i].ApplyActivation();
+    }
+
+    /// <summary>
+    /// A half-built scene is worse than none: it draws black and its behaviours fail every frame.
+    /// Its objects go, and the catalogue's error screen takes its place.
+    /// </summary>
+    private void BuildFailureScreen(int firstNew, Exception error)
+    {
+        RemoveObjectsFrom(firstNew);
+        try
+        {
+            Scenes.Catalogue.BuildFailureScreen(this, Scenes.ActiveName, error);
+        }
+        catch (Exception screenError)
+        {
+            Log.Error($"the error screen for scene \"{Scenes.ActiveName}\" failed too: {screenError}");
+            RemoveObjectsFrom(firstNew);
+        }
+    }
+
+    private void RemoveObjectsFrom(int first)
+    {
+        for (int i = first; i < _objects.Count; i++)
+        {
+            var doomed = _objects[i];
+            doomed.Remove();
+            doomed.Transform.Parent?.RemoveChild(doomed.Transform);
+        }
+        PurgeRemoved();
     }
 
     private void StartNewBehaviours()
@@ -277,9 +314,12 @@ public sealed class Runtime : IDisposable
 
     private void PurgeRemoved()
     {
+        _names.RemoveRemoved(_objects);
         _objects.RemoveAll(static o => o.IsRemoved);
         _behaviours.RemoveAll(static b => b.Owner.IsRemoved);
     }
+
+    internal void Renamed(SceneObject renamed, string oldName) => _names.Rename(renamed, oldName);
 
     internal void ScheduleDestroy(SceneObject doomed) => _toDestroy.Add(doomed);
 

@@ -9,20 +9,32 @@ public sealed class SceneObject
     public const string DefaultTag = "Untagged";
 
     private readonly List<Component> _components = new();
+    private string _name;
     private bool _activeSelf = true;
     private bool _notifiedActive;
 
     internal SceneObject(Runtime runtime, string name, long creationIndex)
     {
         Runtime = runtime;
-        Name = name;
+        _name = name;
         CreationIndex = creationIndex;
         Transform = new Transform(this);
     }
 
     public Runtime Runtime { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value)
+                return;
+            var old = _name;
+            _name = value;
+            Runtime.Renamed(this, old);
+        }
+    }
 
     public string Tag { get; set; } = DefaultTag;
 
@@ -125,9 +137,11 @@ public sealed class SceneObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator on every call.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].Owner.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
@@ -139,8 +153,9 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy)
             return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
-            child.Owner.GetComponentsInChildren(results, includeInactive);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Owner.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>The first T on this object or its parents.</summary>

@@ -61,7 +61,33 @@ public sealed class DeveloperLog : IDisposable
         lock (_gate)
         {
             _lines.Add(message);
-            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{_clock():F3}] {message}"));
+            if (_file is null)
+                return;
+            try
+            {
+                _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{_clock():F3}] {message}"));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // A full disk or a file gone from under us must never stop the game. One warning,
+                // and from then on the lines are kept in memory only.
+                CloseFile();
+                _lines.Add($"warning: cannot write the log file {FilePath} any more ({e.Message}); the log is kept in memory from here on");
+            }
+        }
+    }
+
+    private void CloseFile()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes what the disk refused a moment ago; it is refused again, and that is all.
         }
     }
 
@@ -83,9 +109,6 @@ public sealed class DeveloperLog : IDisposable
     public void Dispose()
     {
         lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+            CloseFile();
     }
 }

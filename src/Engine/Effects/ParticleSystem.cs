@@ -78,6 +78,12 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnFrame() => Simulate(Runtime.Time.ScaledFrameTime);
 
+    protected internal override void OnActivated() => Runtime.RenderSettings.Add(this);
+
+    protected internal override void OnDeactivated() => Runtime.RenderSettings.Remove(this);
+
+    protected internal override void OnRemoved() => Runtime.RenderSettings.Remove(this);
+
     /// <summary>Advances the particles by <paramref name="seconds"/> of game time and emits what is due.</summary>
     private void Simulate(float seconds)
     {

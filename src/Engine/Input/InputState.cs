@@ -5,7 +5,8 @@ namespace TightSpot.Engine;
 /// <summary>
 /// What the player is doing this frame. A host (the desktop, the script runner, a test) writes
 /// the raw state at any time between frames; the frame turns it into edges (went down, went up),
-/// movement, the single touch that the pointer stands for, and the smoothed keyboard axes.
+/// movement, the touches (the pointer's first button stands for finger 0; a host with a touch
+/// screen, or a script, puts down fingers 1 and up), and the smoothed keyboard axes.
 /// Positions are screen pixels with y up.
 /// </summary>
 public sealed class InputState
@@ -15,6 +16,9 @@ public sealed class InputState
 
     /// <summary>Stick deflection below this reads as 0.</summary>
     public const float StickDeadZone = 0.15f;
+
+    /// <summary>Fingers a host can put down besides the pointer's touch, numbered 1 to this.</summary>
+    public const int MaxFingers = 10;
 
     private const int PointerButtons = 3;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -31,7 +35,11 @@ public sealed class InputState
     private readonly bool[] _padButtonsNow = new bool[GamepadButtonCount];
     private readonly bool[] _padButtonsBefore = new bool[GamepadButtonCount];
     private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
-    private readonly Touch[] _touches = new Touch[1];
+    private readonly bool[] _fingers = new bool[MaxFingers + 1];
+    private readonly bool[] _fingersBefore = new bool[MaxFingers + 1];
+    private readonly Vector2[] _fingerPositions = new Vector2[MaxFingers + 1];
+    private readonly Vector2[] _fingerPositionsBefore = new Vector2[MaxFingers + 1];
+    private readonly Touch[] _touches = new Touch[MaxFingers + 1];
     private Vector2 _pointer;
     private Vector2 _pointerBefore;
     private float _scrollPending;
@@ -44,6 +52,33 @@ public sealed class InputState
 
     public bool GamepadConnected { get; set; }
 
+    private float _horizontal;
+    private float _vertical;
+    private bool _holdRequested;
+    private bool _held;
+
+    /// <summary>
+    /// While a full-screen overlay (an ad) is up, the game beneath reads no keys, gamepad buttons,
+    /// sticks or touches; the overlay reads its keys through <see cref="OverlayKeyDown"/> and
+    /// <see cref="OverlayButtonDown"/>. The interface's pointer dispatch is unaffected: the overlay
+    /// covers the screen. Letting go takes effect at the next frame, so the key that closed the
+    /// overlay does not also act on what lies beneath it.
+    /// </summary>
+    public bool HoldForOverlay
+    {
+        get => _holdRequested;
+        set
+        {
+            _holdRequested = value;
+            if (value)
+                _held = true;
+        }
+    }
+
+    public bool OverlayKeyDown(Key key) => _keysNow[(int)key] && !_keysBefore[(int)key];
+
+    public bool OverlayButtonDown(GamepadButton button) => _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
+
     // ----- written by the host -----
 
     public void SetPointerPosition(Vector2 screenPosition) => _pointer = screenPosition;
@@ -55,6 +90,16 @@ public sealed class InputState
     }
 
     public void AddScroll(float notches) => _scrollPending += notches;
+
+    /// <summary>Puts finger <paramref name="fingerId"/> (1..<see cref="MaxFingers"/>) down, or moves it there.</summary>
+    public void SetFinger(int fingerId, Vector2 screenPosition)
+    {
+        _fingers[FingerSlot(fingerId)] = true;
+        _fingerPositions[fingerId] = screenPosition;
+    }
+
+    /// <summary>Lifts finger <paramref name="fingerId"/> where it last was; lifting a finger that is up does nothing.</summary>
+    public void LiftFinger(int fingerId) => _fingers[FingerSlot(fingerId)] = false;
 
     public void SetKey(Key key, bool down) => _keys[(int)key] = down;
 
@@ -69,6 +114,7 @@ public sealed class InputState
         Array.Clear(_buttons);
         Array.Clear(_padButtons);
         Array.Clear(_padAxes);
+        Array.Clear(_fingers);
     }
 
     // ----- read by the game -----
@@ -85,32 +131,34 @@ public sealed class InputState
 
     public bool GetPointerButtonUp(int button) => (uint)button < PointerButtons && !_buttonsNow[button] && _buttonsBefore[button];
 
-    public bool GetKey(Key key) => _keysNow[(int)key];
+    public bool GetKey(Key key) => !_held && _keysNow[(int)key];
 
-    public bool GetKeyDown(Key key) => _keysNow[(int)key] && !_keysBefore[(int)key];
+    public bool GetKeyDown(Key key) => !_held && _keysNow[(int)key] && !_keysBefore[(int)key];
 
-    public bool GetKeyUp(Key key) => !_keysNow[(int)key] && _keysBefore[(int)key];
+    public bool GetKeyUp(Key key) => !_held && !_keysNow[(int)key] && _keysBefore[(int)key];
 
     public float GetGamepadAxis(GamepadAxis axis)
     {
+        if (_held)
+            return 0f;
         float value = _padAxes[(int)axis];
         return MathF.Abs(value) < StickDeadZone && axis is not (GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger) ? 0f : value;
     }
 
-    public bool GetGamepadButton(GamepadButton button) => _padButtonsNow[(int)button];
+    public bool GetGamepadButton(GamepadButton button) => !_held && _padButtonsNow[(int)button];
 
-    public bool GetGamepadButtonDown(GamepadButton button) => _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => !_held && _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
 
-    public int TouchCount => _touchCount;
+    public int TouchCount => _held ? 0 : _touchCount;
 
     public Touch GetTouch(int index) =>
         (uint)index < (uint)_touchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>The smoothed steering axis of the arrow keys and A/D, −1..1.</summary>
-    public float Horizontal { get; private set; }
+    public float Horizontal => _held ? 0f : _horizontal;
 
     /// <summary>The smoothed axis of the up/down arrows and W/S, −1..1.</summary>
-    public float Vertical { get; private set; }
+    public float Vertical => _held ? 0f : _vertical;
 
     /// <summary>
     /// A named axis: "Horizontal" and "Vertical" (keyboard, smoothed; a stick overrides when
@@ -137,8 +185,9 @@ public sealed class InputState
         PointerPosition = _pointer;
         ScrollDelta = _scrollPending;
         _scrollPending = 0f;
-        Horizontal = Smooth(Horizontal, KeyAxis(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
-        Vertical = Smooth(Vertical, KeyAxis(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
+        _held = _holdRequested;
+        _horizontal = Smooth(_horizontal, KeyAxis(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
+        _vertical = Smooth(_vertical, KeyAxis(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
         UpdateTouch();
     }
 
@@ -148,21 +197,41 @@ public sealed class InputState
         Array.Copy(raw, now, raw.Length);
     }
 
+    /// <summary>
+    /// This frame's touches: the pointer's first, then the host's fingers by number. A finger is
+    /// listed from the frame it goes down to the frame it comes up (phase Ended), so a game that
+    /// counts touches sees a two-finger pinch as two.
+    /// </summary>
     private void UpdateTouch()
     {
-        bool down = _buttonsNow[0], wasDown = _buttonsBefore[0];
-        if (!PointerIsTouch || (!down && !wasDown))
+        _touchCount = 0;
+        if (PointerIsTouch)
+            AddTouch(0, _buttonsNow[0], _buttonsBefore[0], PointerPosition, PointerDelta);
+        for (int finger = 1; finger <= MaxFingers; finger++)
         {
-            _touchCount = 0;
-            return;
+            bool down = _fingers[finger], wasDown = _fingersBefore[finger];
+            var position = _fingerPositions[finger];
+            AddTouch(finger, down, wasDown, position, position - _fingerPositionsBefore[finger]);
+            _fingersBefore[finger] = down;
+            _fingerPositionsBefore[finger] = position;
         }
+    }
+
+    private void AddTouch(int fingerId, bool down, bool wasDown, Vector2 position, Vector2 delta)
+    {
+        if (!down && !wasDown)
+            return;
         var phase = down && !wasDown ? TouchPhase.Began
             : !down ? TouchPhase.Ended
-            : PointerDelta != Vector2.Zero ? TouchPhase.Moved
+            : delta != Vector2.Zero ? TouchPhase.Moved
             : TouchPhase.Stationary;
-        _touches[0] = new Touch(0, PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : PointerDelta, phase);
-        _touchCount = 1;
+        _touches[_touchCount++] = new Touch(fingerId, position, phase == TouchPhase.Began ? Vector2.Zero : delta, phase);
     }
+
+    private static int FingerSlot(int fingerId) =>
+        fingerId is >= 1 and <= MaxFingers
+            ? fingerId
+            : throw new ArgumentOutOfRangeException(nameof(fingerId), fingerId, $"fingers are numbered 1 to {MaxFingers}; 0 is the pointer's touch");
 
     private float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt) =>
         (_keysNow[(int)positive] || _keysNow[(int)positiveAlt] ? 1f : 0f) - (_keysNow[(int)negative] || _keysNow[(int)negativeAlt] ? 1f : 0f);

@@ -4,7 +4,8 @@ namespace TightSpot.Engine;
 
 /// <summary>
 /// Where the scene is seen from: the object's pose, a vertical field of view and clip planes. The
-/// first enabled camera on an active object (in creation order) is the one drawn. Its matrices are
+/// enabled camera on an active object with the highest <see cref="Depth"/> (the first created among
+/// equals) is the one drawn. Its matrices are
 /// in the game's own axes (x right, y up, z forward), so a point to the right of the view lands on
 /// the right of the screen without any mirroring by the caller.
 /// </summary>
@@ -22,6 +23,12 @@ public sealed class Camera : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Which enabled camera wins: the highest depth is drawn. A view laid over the scene's own
+    /// camera takes the picture without switching that camera off.
+    /// </summary>
+    public int Depth { get; set; }
+
     internal long Order => CreationIndex;
 
     /// <summary>World to camera space: the camera at the origin looking along +z, y up.</summary>
@@ -38,6 +45,9 @@ public sealed class Camera : Component
     /// <summary>Camera space to clip space, depth 0 at the near plane and 1 at the far plane.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Rotations.DegreesToRadians, aspect, NearClip, FarClip);
+
+    /// <summary>What the camera sees at this width-to-height ratio, for skipping what it cannot.</summary>
+    public ViewFrustum Frustum(float aspect) => new(ViewMatrix * ProjectionMatrix(aspect));
 
     /// <summary>
     /// A world point on the screen: x and y in pixels from the bottom-left corner (y up), z the

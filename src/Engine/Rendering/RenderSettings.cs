@@ -11,6 +11,7 @@ public sealed class RenderSettings
     private readonly List<InstancedMeshRenderer> _instancedRenderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<DirectionalLight> _lights = new();
+    private readonly List<ParticleSystem> _particleSystems = new();
 
     /// <summary>The light that reaches every surface, also those facing away from the sun.</summary>
     public Color AmbientColor { get; set; } = new(0.42f, 0.45f, 0.5f);
@@ -30,14 +31,17 @@ public sealed class RenderSettings
 
     public IReadOnlyList<InstancedMeshRenderer> InstancedRenderers => _instancedRenderers;
 
-    /// <summary>The camera the scene is drawn with: the first enabled one in creation order, or null.</summary>
+    /// <summary>The particle systems of active objects, in the order they became active.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
+
+    /// <summary>The camera the scene is drawn with: the enabled one of highest depth, the first created among equals; or null.</summary>
     public Camera? DrawingCamera
     {
         get
         {
             Camera? first = null;
             foreach (var camera in _cameras)
-                if (camera.Enabled && (first is null || camera.Order < first.Order))
+                if (camera.Enabled && (first is null || camera.Depth > first.Depth || (camera.Depth == first.Depth && camera.Order < first.Order)))
                     first = camera;
             return first;
         }
@@ -66,6 +70,10 @@ public sealed class RenderSettings
     internal void Add(Camera camera) => AddOnce(_cameras, camera);
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(ParticleSystem system) => AddOnce(_particleSystems, system);
+
+    internal void Remove(ParticleSystem system) => _particleSystems.Remove(system);
 
     internal void Add(DirectionalLight light) => AddOnce(_lights, light);
 

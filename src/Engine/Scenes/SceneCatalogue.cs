@@ -8,6 +8,7 @@ public sealed class SceneCatalogue
 {
     private readonly List<string> _names = new();
     private readonly List<Action<Runtime>> _builders = new();
+    private Action<Runtime, string, Exception>? _failureScreen;
 
     public IReadOnlyList<string> Names => _names;
 
@@ -22,8 +23,21 @@ public sealed class SceneCatalogue
         return this;
     }
 
+    /// <summary>
+    /// What the runtime builds in place of a scene whose builder threw (a broken course file, say),
+    /// given the scene's name and the error: the player needs a message and a way out, not a
+    /// half-built scene drawing black.
+    /// </summary>
+    public SceneCatalogue WhenBuildFails(Action<Runtime, string, Exception> failureScreen)
+    {
+        _failureScreen = failureScreen;
+        return this;
+    }
+
     /// <summary>The build index of a scene, or -1 when the catalogue does not hold it.</summary>
     public int IndexOf(string name) => _names.IndexOf(name);
 
     internal void Build(int index, Runtime runtime) => _builders[index](runtime);
+
+    internal void BuildFailureScreen(Runtime runtime, string scene, Exception error) => _failureScreen?.Invoke(runtime, scene, error);
 }

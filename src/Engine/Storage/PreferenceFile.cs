@@ -3,14 +3,16 @@ using System.Globalization;
 namespace TightSpot.Engine;
 
 /// <summary>
-/// The preference store's file and the two careful things done with it: reading it, with a
-/// damaged one set aside rather than lost, and replacing it whole so that a kill at any moment
-/// leaves either the old content or the new.
+/// The preference store's file and the careful things done with it: reading it, with a damaged one
+/// set aside rather than lost and one that cannot be read left alone; replacing it whole so that a
+/// kill at any moment leaves either the old content or the new; and clearing what such kills left.
+/// A symbolic link is followed: its target is read and written, the link stays.
 /// </summary>
 internal sealed class PreferenceFile
 {
     private readonly DeveloperLog _log;
     private readonly Func<DateTime> _utcNow;
+    private readonly string _target;
     private readonly string _temporaryPath;
     private bool _failing;
 
@@ -19,34 +21,53 @@ internal sealed class PreferenceFile
         FilePath = Path.GetFullPath(path);
         _log = log;
         _utcNow = utcNow;
-        // In the same folder, so the rename stays on one filesystem and is atomic; unique to this
+        _target = FinalTarget(FilePath);
+        // Beside the target, so the rename stays on one filesystem and is atomic; unique to this
         // store, so a second instance never writes into our half-written file.
-        _temporaryPath = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid().ToString("N")[..8]}.tmp";
+        _temporaryPath = TemporaryFiles.NameFor(_target);
     }
 
     public string FilePath { get; }
 
-    /// <summary>False once a damaged file could not be set aside: writing would destroy it.</summary>
+    /// <summary>False when writing would destroy something: a file we could not read, or a damaged one we could not set aside.</summary>
     public bool Writable { get; private set; } = true;
+
+    /// <summary>Why the preferences are not reaching the disk, for the player to read; null while they are.</summary>
+    public string? Problem { get; private set; }
 
     public PreferenceValues Load()
     {
+        TemporaryFiles.ClearStale(_target);
+        switch (FileKind.Of(_target))
+        {
+            case FileKind.Kind.Missing:
+                ProbeFolder();
+                return new PreferenceValues();
+            case FileKind.Kind.Folder:
+                return Refuse("is a folder, not a file", null);
+            case FileKind.Kind.Special:
+                return Refuse("is not a regular file (a pipe or a device)", null);
+        }
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = File.ReadAllBytes(_target);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
+            ProbeFolder();
             return new PreferenceValues();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SetAside("it cannot be read (" + e.Message + ")");
+            // Not damage: the file may be whole and the player's progress in it.
+            return Refuse("cannot be read", e);
         }
         try
         {
-            return PreferenceJson.Read(bytes);
+            var values = PreferenceJson.Read(bytes);
+            ProbeFolder();
+            return values;
         }
         catch (InvalidDataException e)
         {
@@ -69,34 +90,78 @@ internal sealed class PreferenceFile
                 // would leave a renamed but empty file.
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(_temporaryPath, FilePath, overwrite: true);
+            File.Move(_temporaryPath, _target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(_temporaryPath);
-            // A read-only folder fails every time; one warning a failing spell is enough.
-            if (!_failing)
-                _log.Warning($"cannot write the preference file {FilePath} ({e.Message}); the preferences are kept in memory and written again after the next change");
-            _failing = true;
+            TemporaryFiles.TryDelete(_temporaryPath);
+            Failing(e);
             return false;
         }
         if (_failing)
             _log.Write($"the preference file {FilePath} is written again");
         _failing = false;
+        Problem = null;
         return true;
     }
+
+    /// <summary>
+    /// A folder we cannot write in is found at start, not when the player first finishes a stage:
+    /// writing the temporary file and removing it tells.
+    /// </summary>
+    private void ProbeFolder()
+    {
+        try
+        {
+            new FileStream(_temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+            File.Delete(_temporaryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failing(e);
+        }
+    }
+
+    private void Failing(Exception e)
+    {
+        Problem = $"{FilePath} cannot be written ({Plain(e)})";
+        // A read-only folder fails every time; one warning a failing spell is enough.
+        if (!_failing)
+            _log.Warning($"the preference file {FilePath} cannot be written ({e.Message}); the preferences are kept in memory and written again after the next change");
+        _failing = true;
+    }
+
+    private PreferenceValues Refuse(string reason, Exception? e)
+    {
+        Writable = false;
+        Problem = e is null ? $"{FilePath} {reason}" : $"{FilePath} {reason} ({Plain(e)})";
+        var detail = e is null ? reason : $"{reason} ({e.Message})";
+        _log.Warning($"the preference file {FilePath} {detail}; it is left as it is and the preferences are kept in memory only");
+        return new PreferenceValues();
+    }
+
+    /// <summary>The reason in the player's words: the messages of .NET repeat the path, here of our temporary file.</summary>
+    private static string Plain(Exception e) => e switch
+    {
+        DirectoryNotFoundException => "its folder is missing",
+        UnauthorizedAccessException => "permission denied",
+        _ when e.Message.IndexOf(" : '", StringComparison.Ordinal) is var at and > 0 => e.Message[..at],
+        _ => e.Message,
+    };
 
     private PreferenceValues SetAside(string problem)
     {
         var aside = FreeDamagedName();
         try
         {
-            File.Move(FilePath, aside);
+            File.Move(_target, aside);
             _log.Warning($"the preference file {FilePath} is damaged: {problem}; moved it to {aside} and started with empty preferences");
+            ProbeFolder();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Writable = false;
+            Problem = $"{FilePath} is damaged and cannot be moved aside";
             _log.Warning($"the preference file {FilePath} is damaged: {problem}; it cannot be moved to {aside} ({e.Message}), so it is left alone and the preferences are kept in memory only");
         }
         return new PreferenceValues();
@@ -104,22 +169,24 @@ internal sealed class PreferenceFile
 
     private string FreeDamagedName()
     {
-        var stem = string.Create(CultureInfo.InvariantCulture, $"{FilePath}.damaged-{_utcNow():yyyyMMdd-HHmmss}");
+        var stem = string.Create(CultureInfo.InvariantCulture, $"{_target}.damaged-{_utcNow():yyyyMMdd-HHmmss}");
         var name = stem;
         for (var counter = 2; File.Exists(name) || Directory.Exists(name); counter++)
             name = string.Create(CultureInfo.InvariantCulture, $"{stem}-{counter}");
         return name;
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Where a chain of links ends, or the path itself when it is no link (or a broken chain).</summary>
+    private static string FinalTarget(string path)
     {
         try
         {
-            File.Delete(path);
+            return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
-            // The next write truncates it; a leftover temporary file costs nothing else.
+            // A loop of links: nothing can be read through it, and writing replaces the link.
+            return path;
         }
     }
 }

@@ -70,6 +70,12 @@ internal static class PreferenceJson
         {
             throw new InvalidDataException("it is not valid JSON (" + e.Message + ")", e);
         }
+        catch (InvalidOperationException e)
+        {
+            // The parser lets a string's bytes through unchecked and only fails when one is read as
+            // text: an editor that saved as Latin-1, or an escaped half of a surrogate pair.
+            throw new InvalidDataException("it holds text that is not valid UTF-8 (" + e.Message + ")", e);
+        }
     }
 
     private static PreferenceValues ReadRoot(JsonElement root)
@@ -124,8 +130,9 @@ internal static class PreferenceJson
     private static float FloatOf(JsonProperty member)
     {
         var value = member.Value;
+        // A number beyond a float's range would read as an infinity the file never said.
         if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number))
-            return number;
+            return float.IsFinite(number) ? number : throw Misfit(member, "a number within a float's range");
         return value.ValueKind == JsonValueKind.String ? value.GetString() switch
         {
             "NaN" => float.NaN,

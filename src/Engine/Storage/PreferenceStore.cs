@@ -38,6 +38,15 @@ public sealed class PreferenceStore
         _values = _file?.Load() ?? new PreferenceValues();
     }
 
+    /// <summary>
+    /// Why what the player does is not being saved (a folder that cannot be written, a file that
+    /// cannot be read), in one line for the screen; null while it is saved.
+    /// </summary>
+    public string? SaveProblem
+    {
+        get { lock (_gate) return _file?.Problem; }
+    }
+
     // Reading a key as a type it does not hold gives the fallback, as if it were absent.
     public int GetInt(string key, int fallback = 0) => Get(_values.Ints, key, fallback);
 

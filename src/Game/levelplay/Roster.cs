@@ -19,11 +19,21 @@ public static class Roster
     {
         public string ProgressKey { get; } = ProgressKeyOf(Id);
 
+        /// <inheritdoc cref="StoredProgress"/>
+        public int Progress(Engine.PreferenceStore preferences) => StoredProgress(preferences, Id);
+
         public string ReturnMarker { get; } = ReturnMarkerOf(Id);
     }
 
     /// <summary>The preference key of a vehicle's progress value 0..3.</summary>
     public static string ProgressKeyOf(string vehicleId) => vehicleId + "_durum";
+
+    /// <summary>
+    /// The stored progress value read as the nearest of 0..3: a hand-edited or foreign save with 7
+    /// must still count as finished, and -1 as not started, wherever the game acts on it.
+    /// </summary>
+    public static int StoredProgress(Engine.PreferenceStore preferences, string vehicleId) =>
+        Math.Clamp(preferences.GetInt(ProgressKeyOf(vehicleId)), 0, 3);
 
     /// <summary>The string under <see cref="Keys.ReturnMarker"/> that opens the menu on a vehicle.</summary>
     public static string ReturnMarkerOf(string vehicleId) => vehicleId + "dan";

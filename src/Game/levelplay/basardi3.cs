@@ -92,8 +92,7 @@ public class basardi3 : Behaviour
     // Replaying an earlier stage of a finished vehicle must leave it finished.
     private void RaiseProgress(int finishedStage)
     {
-        string key = Roster.ProgressKeyOf(aracadi);
-        if (Runtime.Preferences.GetInt(key) <= finishedStage)
-            Runtime.Preferences.SetInt(key, finishedStage);
+        if (Roster.StoredProgress(Runtime.Preferences, aracadi) <= finishedStage)
+            Runtime.Preferences.SetInt(Roster.ProgressKeyOf(aracadi), finishedStage);
     }
 }

@@ -31,7 +31,7 @@ public class konumHareketleri : Behaviour
             ilkkonum = Transform.Position;
             ikincikonum = ilkkonum + toSecond;
             ucuncukonum = ikincikonum + toThird;
-            StartSequence(Leg(Point.Second));
+            StartSequence(Chain(Point.Second));
         }
     }
 
@@ -50,20 +50,28 @@ public class konumHareketleri : Behaviour
         (kasalikamyon, new(0.4f, 2.4f, -0.8f), new(-0.4f, 1.3f, 1.3f)),
     ];
 
-    /// <summary>One leg: from wherever the prop is to the point's current value, then the next leg.</summary>
-    private IEnumerator Leg(Point towards)
+    /// <summary>
+    /// The legs one after another, for ever: each from wherever the prop is to its point's current
+    /// value. A leg ends on the first frame that finds its progress at 1, and the next one takes
+    /// its first step in that same frame. One sequence for the whole chain, so drifting props cost
+    /// no allocation leg after leg.
+    /// </summary>
+    private IEnumerator Chain(Point towards)
     {
-        var from = Transform.Position;
-        float t = 0f;
-        while (t < 1f)
+        while (true)
         {
-            t += Runtime.Time.ScaledFrameTime / LegSeconds;
-            Transform.Position = Vector3.Lerp(from, Target(towards), MathF.Min(t, 1f));
-            yield return null;
+            var from = Transform.Position;
+            float t = 0f;
+            while (t < 1f)
+            {
+                t += Runtime.Time.ScaledFrameTime / LegSeconds;
+                Transform.Position = Vector3.Lerp(from, Target(towards), MathF.Min(t, 1f));
+                yield return null;
+            }
+            if (towards == Point.Third)
+                Runtime.Log.Write("tamam3!!!");
+            towards = towards switch { Point.Second => Point.Third, Point.Third => Point.First, _ => Point.Second };
         }
-        if (towards == Point.Third)
-            Runtime.Log.Write("tamam3!!!");
-        StartSequence(Leg(towards switch { Point.Second => Point.Third, Point.Third => Point.First, _ => Point.Second }));
     }
 
     private Vector3 Target(Point point) => point switch

@@ -193,7 +193,7 @@ public class mainKontrol3 : Behaviour
 
         if (Roster.ById(Runtime.Scenes.ActiveName) is not { } vehicle)
             return;
-        switch (Runtime.Preferences.GetInt(vehicle.ProgressKey))
+        switch (vehicle.Progress(Runtime.Preferences))
         {
             case 1 or 2:
                 yeniden1();

@@ -26,7 +26,11 @@ public class suretest : Behaviour
 
     protected override void OnInterfacePass(ImmediateGui gui)
     {
+        // A big number on a big button, readable at a glance; what is drawn after keeps its own size.
+        int size = gui.FontSize;
+        gui.FontSize = 64;
         gui.Button(ButtonArea, _caption);
+        gui.FontSize = size;
         if (frensure <= limit)
             return;
         Runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $"suretest: {frensure:0.00} s passed the limit of {limit} s"));

@@ -19,5 +19,5 @@ public static class StageIcons
 
     /// <summary>True when the vehicle at carousel position <paramref name="index"/> (1..11) may be played: the first always, any other once the one before it is finished.</summary>
     public static bool IsOpen(Engine.PreferenceStore preferences, int index) =>
-        index == 1 || (index >= 2 && index <= Roster.Vehicles.Count && preferences.GetInt(Roster.Vehicles[index - 2].ProgressKey) == 3);
+        index == 1 || (index >= 2 && index <= Roster.Vehicles.Count && Roster.Vehicles[index - 2].Progress(preferences) == 3);
 }

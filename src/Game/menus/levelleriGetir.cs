@@ -70,6 +70,6 @@ public class levelleriGetir : Behaviour
         string picture = Owner.GetComponent<UiImage>()?.Sprite ?? "";
         if (picture is not (Roster.Pictures.StageOpen or Roster.Pictures.StageFinished))
             return false;
-        return Runtime.Preferences.GetInt(vehicle.ProgressKey) >= stage - 1;
+        return vehicle.Progress(Runtime.Preferences) >= stage - 1;
     }
 }

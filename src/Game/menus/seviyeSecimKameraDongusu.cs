@@ -133,7 +133,7 @@ public class seviyeSecimKameraDongusu : Behaviour
         var store = Runtime.Preferences;
         for (int index = 1; index <= Roster.Vehicles.Count; index++)
         {
-            int progress = store.GetInt(Roster.Vehicles[index - 1].ProgressKey);
+            int progress = Roster.Vehicles[index - 1].Progress(store);
             bool open = StageIcons.IsOpen(store, index);
             for (int stage = 1; stage <= 3; stage++)
                 if (StageIcons.Picture(stage, progress, open, levelaktif, levelpasif, levelbitti) is { } picture

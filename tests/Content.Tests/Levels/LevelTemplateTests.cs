@@ -31,19 +31,44 @@ public class LevelTemplateTests
         Assert.True(component == typeof(Transform) || found.GetComponent(component) is not null, $"\"{name}\" has no {component.Name}");
     }
 
+    public static TheoryData<string, int> EveryStage => CourseStages.AllStages();
+
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    [InlineData(3, 3)]
-    public void The_success_trigger_of_each_bay_finishes_its_own_stage(int stage, int asamaNo)
+    [MemberData(nameof(EveryStage))]
+    public void The_success_trigger_of_each_bay_finishes_its_own_stage(string vehicle, int stage)
     {
-        using var run = new LevelRun(stage, autopilot: false);
+        using var run = new LevelRun(stage, scene: vehicle, autopilot: false);
         run.Runtime.Frame(LevelRun.FrameSeconds);
-        var course = CourseLoader.Load(CourseLoader.CourseFile("hback"));
+        var bay = CourseStages.Of(vehicle).Bay(stage);
         var triggers = new List<basardi3>();
         run.Runtime.FindComponents(triggers);
-        var trigger = triggers.Single(t => Vector3.Distance(t.Transform.Position, course.Bay(stage).ToWorld(course.Bay(stage).TriggerCentre)) < 0.01f);
-        Assert.Equal(asamaNo, trigger.asamaNo);
+        var trigger = triggers.Single(t => Vector3.Distance(t.Transform.Position, bay.ToWorld(bay.TriggerCentre)) < 0.01f);
+        Assert.Equal(stage, trigger.asamaNo);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStage))]
+    public void At_the_first_frame_the_vehicle_stands_at_the_stages_pose_and_the_clock_shows_its_time_limit(string vehicle, int stage)
+    {
+        using var run = new LevelRun(stage, scene: vehicle, autopilot: false);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        var pose = StageTable.VehiclePoses(vehicle)![stage - 1];
+        var car = run.Runtime.Find("ARAC")!.Transform;
+        Assert.True(Vector3.Distance(pose.Position, car.Position) < 0.01f, $"{vehicle} stage {stage} starts at {car.Position}");
+        // The yaw as written, also past ±360: the same heading on the ground.
+        var heading = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0f, pose.Yaw, 0f));
+        Assert.True(Vector3.Dot(heading, car.Forward) > 0.9999f, $"{vehicle} stage {stage} faces {car.Forward}, not yaw {pose.Yaw}");
+        Assert.Equal(pose.Yaw, run.Behaviour<mainKontrol3>("0_KONTROL") switch
+        {
+            var level when stage == 1 => level.aracYon_1.Y,
+            var level when stage == 2 => level.aracYon_2.Y,
+            var level => level.aracYon_3.Y,
+        });
+        float limit = StageTable.TimeLimit(vehicle, stage)!.Value;
+        Assert.InRange(run.Behaviour<zaman>("0_Canvas_zaman").totalTime, limit - 0.1f, limit);
+        var level2 = run.Behaviour<mainKontrol3>("0_KONTROL");
+        Assert.Equal((stage == 2, stage != 2, stage == 3, stage != 3),
+            (level2.engel1a!.ActiveSelf, level2.engel1b!.ActiveSelf, level2.engel2a!.ActiveSelf, level2.engel2b!.ActiveSelf));
     }
 
     [Theory]
@@ -109,12 +134,10 @@ public class LevelTemplateTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Retry_from_the_pause_panel_reloads_the_stage_being_played(int stage)
+    [MemberData(nameof(EveryStage))]
+    public void Retry_from_the_pause_panel_reloads_the_stage_being_played(string vehicle, int stage)
     {
-        using var run = new LevelRun(stage, autopilot: false);
+        using var run = new LevelRun(stage, scene: vehicle, autopilot: false);
         run.StartPlaying();
         // Something else wrote the stored stage meanwhile: the barriers tell the stage, not the store.
         run.Runtime.Preferences.SetInt("asamayaGit", stage % 3 + 1);
@@ -125,7 +148,7 @@ public class LevelTemplateTests
 
         Assert.Equal(loads + 1, run.Runtime.Scenes.LoadCount);
         Assert.Equal(stage, run.Runtime.Preferences.GetInt("asamayaGit"));
-        var start = StageTable.VehiclePoses("hback")![stage - 1].Position;
+        var start = StageTable.VehiclePoses(vehicle)![stage - 1].Position;
         Assert.True(Vector3.Distance(start, run.Runtime.Find("ARAC")!.Transform.Position) < 0.01f);
     }
 

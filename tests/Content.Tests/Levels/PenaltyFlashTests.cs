@@ -12,6 +12,8 @@ public class PenaltyFlashTests
         run.StartPlaying();
         var face = run.Behaviour<UiImage>("saat_zemini");
         var figure = run.Runtime.FindIncludingInactive("ceza_yazisi")!.GetComponent<UiText>()!;
+        var digits = run.Behaviour<UiText>("saat_yazisi");
+        var ink = digits.Color;
         run.Seconds(0.5f);
         Assert.False(figure.Enabled); // the clock running down is no penalty
         Assert.Equal(Color.White, face.Color);
@@ -22,9 +24,11 @@ public class PenaltyFlashTests
         Assert.Equal("–15", figure.Text);
         Assert.NotEqual(Color.White, face.Color);
         Assert.True(face.Color.R > face.Color.G);
+        Assert.True(digits.Color.G < ink.G);
 
         run.Seconds(PenaltyFlash.FlashSeconds);
         Assert.False(figure.Enabled);
         Assert.Equal(Color.White, face.Color);
+        Assert.Equal(ink, digits.Color);
     }
 }

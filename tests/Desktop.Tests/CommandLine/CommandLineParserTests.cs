@@ -10,16 +10,17 @@ public class CommandLineParserTests
         var o = CommandLineParser.Parse([
             "--scene", "hback", "--stage", "2", "--data-dir", "/tmp/x", "--headless", "--script", "-",
             "--autopilot", "--frame-time", "0.02", "--seed", "-7", "--width", "800", "--height=600",
-            "--fullscreen", "--mute", "--shadows",
+            "--fullscreen", "--mute", "--shadows", "--ads", "off", "--render-scale", "0.75",
         ]);
         Assert.Equal("hback", o.Scene);
         Assert.Equal(2, o.Stage);
         Assert.Equal("/tmp/x", o.DataDirectory);
-        Assert.True(o.Headless && o.Autopilot && o.Fullscreen && o.Mute && o.Shadows);
+        Assert.True(o.Headless && o.Autopilot && o.Fullscreen && o.Mute && o.Shadows && o.AdsOff);
         Assert.Equal("-", o.Script);
         Assert.Equal(0.02f, o.FrameTime);
         Assert.Equal(-7, o.Seed);
         Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.Equal(0.75f, o.RenderScale);
         Assert.False(o.ShowHelp || o.ShowVersion);
     }
 
@@ -30,7 +31,8 @@ public class CommandLineParserTests
         Assert.Null(o.Scene);
         Assert.Null(o.Stage);
         Assert.Null(o.FrameTime);
-        Assert.False(o.Headless || o.Shadows);
+        Assert.Null(o.RenderScale);
+        Assert.False(o.Headless || o.Shadows || o.AdsOff);
         Assert.Equal((1280, 720), (o.Width, o.Height));
     }
 
@@ -52,11 +54,18 @@ public class CommandLineParserTests
     [InlineData(new[] { "--scene=" }, "--scene needs a value")]
     [InlineData(new[] { "--stage", "4" }, "--stage: 4 is outside 1..3")]
     [InlineData(new[] { "--stage", "two" }, "--stage: \"two\" is not a whole number")]
-    [InlineData(new[] { "--frame-time", "0" }, "--frame-time: 0 must be more than 0")]
+    [InlineData(new[] { "--frame-time", "0" }, "--frame-time: 0 must be from 0.001 to 0.25 seconds")]
+    [InlineData(new[] { "--frame-time", "1e-10" }, "--frame-time: 1e-10 must be from 0.001 to 0.25 seconds")]
+    [InlineData(new[] { "--frame-time", "0.3" }, "--frame-time: 0.3 must be from 0.001 to 0.25 seconds (the game caps a frame at 0.25)")]
+    [InlineData(new[] { "--data-dir", "/home/ay\uFFFDe" }, "--data-dir: the folder name is not valid UTF-8")]
     [InlineData(new[] { "--frame-time", "0,5" }, "--frame-time: \"0,5\" is not a number of seconds")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed: \"1.5\" is not a whole number")]
     [InlineData(new[] { "--width", "10" }, "--width: 10 is outside")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--render-scale", "0.1" }, "--render-scale: 0.1 is outside 0.25..1")]
+    [InlineData(new[] { "--render-scale", "1.5" }, "--render-scale: 1.5 is outside 0.25..1")]
+    [InlineData(new[] { "--render-scale", "half" }, "--render-scale: \"half\" is not a number")]
+    [InlineData(new[] { "--ads", "none" }, "--ads: \"none\" is neither on nor off")]
     public void A_bad_command_line_is_refused_with_one_line_naming_what_is_wrong(string[] args, string message)
     {
         var error = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));

@@ -18,8 +18,13 @@ public class RenderSettingsTests
         first.Owner.SetActive(true);
         Assert.Same(first, runtime.RenderSettings.DrawingCamera);
 
-        first.Enabled = false;
+        // A deeper camera laid over takes the picture; switched off, the first one has it back.
+        second.Depth = 1;
+        Assert.Same(second, runtime.RenderSettings.DrawingCamera);
         second.Enabled = false;
+        Assert.Same(first, runtime.RenderSettings.DrawingCamera);
+
+        first.Enabled = false;
         Assert.Null(runtime.RenderSettings.DrawingCamera);
     }
 
@@ -31,6 +36,7 @@ public class RenderSettingsTests
             var parent = r.CreateObject("parent");
             r.CreateObject("child", parent).AddComponent<MeshRenderer>().Mesh = MeshBuilder.Box(1, 1, 1);
             r.CreateObject("row").AddComponent<InstancedMeshRenderer>();
+            r.CreateObject("sparks", parent).AddComponent<ParticleSystem>();
             r.CreateObject("sun").AddComponent<DirectionalLight>();
         }).Add("b", _ => { });
         var runtime = new Runtime(scene);
@@ -39,12 +45,19 @@ public class RenderSettingsTests
         var settings = runtime.RenderSettings;
         Assert.Single(settings.MeshRenderers);
         Assert.Single(settings.InstancedRenderers);
+        Assert.Single(settings.ParticleSystems);
         Assert.NotNull(settings.Sun);
 
         runtime.Find("parent")!.SetActive(false);
         Assert.Empty(settings.MeshRenderers);
+        Assert.Empty(settings.ParticleSystems);
         runtime.FindIncludingInactive("parent")!.SetActive(true);
         Assert.Single(settings.MeshRenderers);
+        Assert.Single(settings.ParticleSystems);
+
+        runtime.Find("sparks")!.Destroy();
+        runtime.Step(1);
+        Assert.Empty(settings.ParticleSystems);
 
         runtime.Find("row")!.Destroy();
         runtime.Step(1);

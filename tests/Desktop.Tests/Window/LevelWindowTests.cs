@@ -53,7 +53,7 @@ public class LevelWindowTests
     public void Stage_one_from_the_countdown_to_the_success_panel_in_the_bay()
     {
         string countdown = Shot("countdown"), driving = Shot("driving"), bay = Shot("bay-success");
-        var run = GameProcess.Run("--scene hback --autopilot --mute --frame-time 0.0166667", $"""
+        var run = GameProcess.Run("--scene hback --autopilot --mute --ads off --frame-time 0.0166667", $"""
             set autopilot.AutopilotDriver.Options.PressNext False
             frames 30
             screenshot {countdown}
@@ -87,7 +87,7 @@ public class LevelWindowTests
     public void The_failure_panel_after_the_clock_runs_out()
     {
         string failed = Shot("timeout-failure");
-        var run = GameProcess.Run("--scene hback --autopilot --mute --frame-time 0.0166667", $"""
+        var run = GameProcess.Run("--scene hback --autopilot --mute --ads off --frame-time 0.0166667", $"""
             seconds 8
             set 0_Canvas_zaman.zaman.totalTime 1
             seconds 3

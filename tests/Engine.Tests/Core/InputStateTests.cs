@@ -97,4 +97,68 @@ public class InputStateTests
         runtime.Frame(0.01f);
         Assert.Equal(-0.8f, runtime.Input.GetAxis("Horizontal"), 4);
     }
+
+    [Fact]
+    public void Two_fingers_are_two_touches_with_their_own_phases_and_movement_after_the_pointer_s()
+    {
+        var runtime = new Runtime();
+        var input = runtime.Input;
+        var frames = new List<string>();
+        void Frame()
+        {
+            runtime.Frame(0.01f);
+            var touches = Enumerable.Range(0, input.TouchCount).Select(input.GetTouch)
+                .Select(t => $"{t.FingerId}:{t.Phase}:{t.Position.X}:{t.DeltaPosition.X}");
+            frames.Add(string.Join(" ", touches));
+        }
+
+        input.SetPointerPosition(new Vector2(5, 5));
+        input.SetPointerButton(0, true);
+        input.SetFinger(2, new Vector2(300, 100));
+        input.SetFinger(1, new Vector2(200, 100));
+        Frame();
+        input.SetPointerButton(0, false);
+        input.SetFinger(1, new Vector2(190, 100));
+        input.SetFinger(2, new Vector2(310, 100));
+        Frame();
+        input.SetFinger(2, new Vector2(320, 100));
+        Frame();
+        input.LiftFinger(1);
+        input.LiftFinger(2);
+        Frame();
+        Frame();
+
+        Assert.Equal(
+        [
+            "0:Began:5:0 1:Began:200:0 2:Began:300:0",
+            "0:Ended:5:0 1:Moved:190:-10 2:Moved:310:10",
+            "1:Stationary:190:0 2:Moved:320:10",
+            "1:Ended:190:0 2:Ended:320:0",
+            "",
+        ], frames);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(InputState.MaxFingers + 1)]
+    public void A_finger_outside_1_to_the_most_fingers_is_refused(int finger)
+    {
+        var input = new Runtime().Input;
+        Assert.Throws<ArgumentOutOfRangeException>(() => input.SetFinger(finger, Vector2.Zero));
+        Assert.Throws<ArgumentOutOfRangeException>(() => input.LiftFinger(finger));
+    }
+
+    [Fact]
+    public void Letting_go_of_everything_lifts_the_fingers_too()
+    {
+        var runtime = new Runtime();
+        runtime.Input.SetFinger(3, new Vector2(10, 10));
+        runtime.Frame(0.01f);
+        runtime.Input.ReleaseAll();
+        runtime.Frame(0.01f);
+        Assert.Equal(TouchPhase.Ended, runtime.Input.GetTouch(0).Phase);
+        runtime.Frame(0.01f);
+        Assert.Equal(0, runtime.Input.TouchCount);
+    }
 }

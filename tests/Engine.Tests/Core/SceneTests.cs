@@ -122,7 +122,7 @@ public class SceneTests
 
         Assert.Equal("levels/broken.json: obstacles[3].size: must be positive", runtime.Scenes.BuildError);
         Assert.True(runtime.Log.Contains("building scene \"broken\" failed"));
-        Assert.NotNull(runtime.Find("half built"));
+        Assert.Null(runtime.FindIncludingInactive("half built"));
 
         runtime.Scenes.Load("fine");
         runtime.Frame(0.01f);

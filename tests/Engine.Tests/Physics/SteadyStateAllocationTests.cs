@@ -28,4 +28,33 @@ public class SteadyStateAllocationTests
         Assert.Equal(0L, allocated);
         Assert.True(truck.Speed > 1f);
     }
+
+    [Fact]
+    public void A_car_scraping_along_a_wall_allocates_nothing_once_the_collision_has_begun()
+    {
+        using var runtime = new Runtime();
+        VehicleFixtures.Ground(runtime);
+        var car = VehicleFixtures.Car(runtime, new Vector3(0f, 0.45f, -60f), -4f);
+        var wall = VehicleFixtures.Box(runtime, "wall", new Vector3(-2f, 1f, 0f), new Vector3(1f, 2f, 160f));
+        var onWall = wall.Owner.AddComponent<PhysicsRecorder>();
+        for (int i = 0; i < 200; i++)
+        {
+            car.Drive(car.ForwardSpeed < 3f ? 400f : 0f);
+            runtime.Physics.Step(GameTime.PhysicsStep);
+        }
+        Assert.Single(onWall.Collisions);
+
+        long allocated = AllocationMeter.FewestBytes(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                car.Drive(car.ForwardSpeed < 3f ? 400f : 0f);
+                runtime.Physics.Step(GameTime.PhysicsStep);
+            }
+        });
+
+        Assert.Equal(0L, allocated);
+        Assert.Single(onWall.Collisions); // still the same scrape
+        Assert.InRange(car.Position.X, -0.8f, -0.4f); // leaning on the wall's face at x = -1.5
+    }
 }

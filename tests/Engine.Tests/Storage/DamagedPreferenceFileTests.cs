@@ -33,6 +33,13 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         { "null among the strings", Text("""{"format":1,"ints":{},"floats":{},"strings":{"nereden":null}}""") },
         { "one key in two sections", Text("""{"format":1,"ints":{"k":1},"floats":{},"strings":{"k":"1"}}""") },
         { "one key twice in a section", Text("""{"format":1,"ints":{"k":1,"k":2},"floats":{},"strings":{}}""") },
+        { "a float beyond a float's range", Text("""{"format":1,"ints":{},"floats":{"volume":1e39},"strings":{}}""") },
+        { "a float beyond it the other way", Text("""{"format":1,"ints":{},"floats":{"volume":-3.5e38},"strings":{}}""") },
+        // An editor that saved as Latin-1: "ı" became the single byte 0xFD.
+        { "a Latin-1 byte in a string", Latin1("""{"format":1,"ints":{},"floats":{},"strings":{"nereden":"kasalıkamyondan"}}""") },
+        { "a Latin-1 byte in a key", Latin1("""{"format":1,"ints":{"kasalı_durum":3},"floats":{},"strings":{}}""") },
+        { "a lone surrogate escape in a string", Text("""{"format":1,"ints":{},"floats":{},"strings":{"nereden":"\ud800"}}""") },
+        { "a lone surrogate escape in a key", Text("""{"format":1,"ints":{"\udc00":1},"floats":{},"strings":{}}""") },
     };
 
     [Theory]
@@ -74,26 +81,9 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Equal(3, _log.Lines.Count);
     }
 
-    [Fact]
-    public void A_damaged_file_that_cannot_be_moved_aside_is_never_written_over()
-    {
-        // A folder where the file belongs can be neither read as a file nor moved as one.
-        Directory.CreateDirectory(FilePath);
-        File.WriteAllText(Path.Combine(FilePath, "keep.txt"), "keep");
-
-        var store = new PreferenceStore(FilePath, _log, () => Now);
-        store.SetInt("asamayaGit", 2);
-        store.FlushIfChanged();
-        store.Flush();
-
-        Assert.Equal(2, store.GetInt("asamayaGit"));
-        Assert.Equal("keep", File.ReadAllText(Path.Combine(FilePath, "keep.txt")));
-        Assert.Equal(["preferences.json"], _folder.Names());
-        var warning = Assert.Single(_log.Lines);
-        Assert.Contains("cannot be moved", warning);
-    }
-
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static byte[] Latin1(string text) => Encoding.Latin1.GetBytes(text.Replace('ı', 'ý'));
 
     public void Dispose() => _folder.Dispose();
 }

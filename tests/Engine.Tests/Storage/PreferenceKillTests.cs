@@ -9,7 +9,8 @@ namespace TightSpot.Engine.Tests;
 /// Starts the preference writer (tests/PreferenceWriter), which sets several keys to one counter
 /// and flushes in a loop, kills it at a random moment, and checks the file it leaves: whole,
 /// every key holding the same counter, and the counter never behind what the writer had
-/// already reported written.
+/// already reported written; and that opening the file after the kill clears the temporary file
+/// the kill left, so kills do not pile them up.
 /// </summary>
 public sealed class PreferenceKillTests(ITestOutputHelper output)
 {
@@ -24,6 +25,7 @@ public sealed class PreferenceKillTests(ITestOutputHelper output)
         var random = new Random(Seed);
         var clock = Stopwatch.StartNew();
         var previous = 0;
+        var interrupted = 0;
 
         for (var kill = 1; kill <= Kills; kill++)
         {
@@ -31,8 +33,11 @@ public sealed class PreferenceKillTests(ITestOutputHelper output)
             var where = $"kill {kill} of {Kills}, {wait} ms after the writer started writing (seed {Seed})";
             var firstWritten = await RunWriterAndKill(path, wait, where);
 
+            // Each temporary file left behind is a kill that landed in the middle of a write.
+            interrupted += Directory.GetFiles(folder.Path, "*.tmp").Length;
             var log = new DeveloperLog();
             var store = new PreferenceStore(path, log);
+            Assert.True(Directory.GetFiles(folder.Path, "*.tmp").Length == 0, $"{where}: a temporary file outlived the next start");
             Assert.True(log.Lines.Count == 0, $"{where}: {string.Join(" / ", log.Lines)}");
             var counter = store.GetInt("counter");
             var text = counter.ToString(CultureInfo.InvariantCulture);
@@ -45,8 +50,6 @@ public sealed class PreferenceKillTests(ITestOutputHelper output)
             previous = counter;
         }
 
-        // Each temporary file left behind is a kill that landed in the middle of a write.
-        var interrupted = Directory.GetFiles(folder.Path, "*.tmp").Length;
         output.WriteLine($"{Kills} kills in {clock.Elapsed.TotalSeconds:F1} s, {interrupted} of them mid-write; the counter reached {previous} (seed {Seed})");
     }
 

@@ -12,4 +12,7 @@ internal static class PrivateFields
 
     public static T ReadStatic<T>(Type owner, string field) =>
         (T)owner.GetField(field, Any | BindingFlags.Static)!.GetValue(null)!;
+
+    public static void WriteStatic(Type owner, string field, object? value) =>
+        owner.GetField(field, Any | BindingFlags.Static)!.SetValue(null, value);
 }

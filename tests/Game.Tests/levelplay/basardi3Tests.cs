@@ -54,6 +54,9 @@ public class basardi3Tests
     [InlineData(1, 3, 3)] // replaying stage 1 of a finished vehicle keeps it finished
     [InlineData(2, 1, 2)]
     [InlineData(2, 2, 2)]
+    [InlineData(1, 9, 9)]  // out of range above reads as finished: nothing to raise
+    [InlineData(3, 9, 3)]  // finishing the last stage puts a value above 3 back in range
+    [InlineData(2, -4, 2)] // out of range below reads as nothing finished
     public void Progress_is_raised_to_the_finished_stage_and_never_lowered(int stage, int before, int after)
     {
         var r = StartBay(stage, before);

@@ -94,6 +94,8 @@ public class mainKontrol3PanelTests
     [InlineData("kasalitir", 3, 3, "anamenu", 3, "kasalikamyondan")]
     [InlineData("kasalikamyon", 3, 3, "anamenu", 3, "kasalikamyondan")] // the last vehicle shows itself again
     [InlineData("minibus", 0, 1, "minibus", 2, "")]                   // no progress: play goes on behind the closed panel
+    [InlineData("hback", 7, 1, "anamenu", 2, "minibusdan")]          // a stored value above 3 reads as finished, not as a trap
+    [InlineData("sedan", 4, 3, "anamenu", 3, "klasikdan")]
     public void Next_reloads_for_the_next_stage_or_returns_to_the_menu(string vehicle, int progress, int finished, string scene, int stage, string marker)
     {
         var r = TestLevel.Start(vehicle, finished, beforeLoad: p => p.Preferences.SetInt(Roster.ProgressKeyOf(vehicle), progress));

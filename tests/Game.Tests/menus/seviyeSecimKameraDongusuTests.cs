@@ -65,7 +65,7 @@ public class seviyeSecimKameraDongusuTests
     [Theory]
     [InlineData(2, false)]
     [InlineData(1, false)]
-    [InlineData(4, false)] // not a progress value: nothing opens
+    [InlineData(4, true)] // out of range reads as the nearest value, finished, as the level reads it
     [InlineData(3, true)]
     public void A_vehicle_opens_exactly_when_the_one_before_it_has_all_three_stages(int sedanProgress, bool klasikOpen)
     {
@@ -86,14 +86,14 @@ public class seviyeSecimKameraDongusuTests
             Finished(s, "hback", "minibus");
             s.SetInt("minikamyon_durum", 2);
             s.SetInt("pickup_durum", 1);  // behind a vehicle that is not finished: painted anyway
-            s.SetInt("sedan_durum", 7);   // not a progress value: untouched
+            s.SetInt("sedan_durum", 7);   // out of range: read as finished, as the level reads it
         });
 
         Assert.Equal($"{Done} {Done} {Done}", r.Icons("hback"));
         Assert.Equal($"{Done} {Done} {Open}", r.Icons("minikamyon"));
         Assert.Equal($"{Done} {Open} {Shut}", r.Icons("pickup"));
-        Assert.Equal($"{Shut} {Shut} {Shut}", r.Icons("sedan"));
-        Assert.Equal($"{Shut} {Shut} {Shut}", r.Icons("klasik"));
+        Assert.Equal($"{Done} {Done} {Done}", r.Icons("sedan"));
+        Assert.Equal($"{Open} {Shut} {Shut}", r.Icons("klasik"));
     }
 
     [Theory]
