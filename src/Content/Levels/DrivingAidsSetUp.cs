@@ -1,0 +1,59 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// Adds the driving aids to a level: the player's camera views over the level camera. They
+/// read the level and never write to it, so a level plays the same with them or without.
+/// </summary>
+internal static class DrivingAidsSetUp
+{
+    public static void Build(Runtime runtime, VehicleSetup setup, SceneObject car, DriftCamera_normal levelCamera, mainKontrol3 level)
+    {
+        var viewObject = runtime.CreateObject("gorus_kamerasi");
+        var levelLens = levelCamera.Owner.GetComponent<Camera>()!;
+        var camera = viewObject.AddComponent<Camera>();
+        (camera.FieldOfView, camera.NearClip, camera.FarClip, camera.ClearColor) = (levelLens.FieldOfView, levelLens.NearClip, levelLens.FarClip, levelLens.ClearColor);
+        camera.Depth = 1;
+        camera.Enabled = false;
+        var orbit = viewObject.AddComponent<SmoothCameraOrbit>();
+        orbit.target = car.Transform;
+        orbit.Enabled = false;
+        orbit.minDistance = 4f;
+        orbit.maxDistance = 60f;
+        // Paused, the orbit waits for the player's drag instead of wandering off by itself.
+        orbit.autoRotate = 0f;
+
+        var views = viewObject.AddComponent<CameraViews>();
+        views.vehicle = car.Transform;
+        views.levelCamera = levelCamera;
+        views.level = level;
+        views.keyboard = level.Owner.GetComponent<KeyboardDriving>();
+        views.drive = car.GetComponent<DriveController>();
+        var trailerName = Roster.ById(setup.Id)?.Trailer;
+        if (setup.Trailer is { } trailer && trailerName is not null && runtime.Find(trailerName) is { } trailerObject)
+        {
+            // The trailer's body runs along its own +z, away from the kingpin.
+            views.rearBody = trailerObject.Transform;
+            views.rearPoint = Back(trailer.BodyBoxes, +1f);
+        }
+        else
+            views.rearPoint = Back(setup.BodyBoxes, -1f);
+    }
+
+    /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>
+    private static Vector3 Back(IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes, float direction)
+    {
+        float z = 0f, y = 0f;
+        bool any = false;
+        foreach (var (centre, size) in boxes)
+        {
+            float end = centre.Z + direction * size.Z / 2f;
+            if (!any || end * direction > z * direction)
+                (z, y, any) = (end, centre.Y, true);
+        }
+        return new Vector3(0f, y, z);
+    }
+}
