@@ -26,6 +26,7 @@ public static class LevelTemplate
 
         var control = runtime.CreateObject(Roster.Objects.LevelControl);
         var level = control.AddComponent<mainKontrol3>();
+        control.AddComponent<StageGrade>();
         control.AddComponent<AudioSource>();
         control.AddComponent<KeyboardDriving>();
         control.AddComponent<KeyboardMenuKeys>();
