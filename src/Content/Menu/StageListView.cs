@@ -26,7 +26,7 @@ internal static class StageListView
         var grades = stages.AddComponent<StageGradeLabels>();
         foreach (var vehicle in Roster.Vehicles)
         {
-            var panel = UiKit.Panel(runtime, "seviye_" + vehicle.Id, stages, UiKit.Centre, new Vector2(0f, 30f), new Vector2(760f, 420f), Color.White, GameSprites.Card);
+            var panel = UiKit.Panel(runtime, "seviye_" + vehicle.Id, stages, UiKit.Centre, new Vector2(0f, 30f), new Vector2(760f, 460f), Color.White, GameSprites.Card);
             panel.RaycastTarget = false;
             UiKit.Label(runtime, "seviye_baslik", panel.Owner, UiKit.TopCentre, new Vector2(0f, -50f), new Vector2(700f, 50f), vehicle.DisplayName, 42f, Palette.Ink);
             UiKit.Label(runtime, "seviye_alt", panel.Owner, UiKit.TopCentre, new Vector2(0f, -92f), new Vector2(700f, 26f),
@@ -60,8 +60,8 @@ internal static class StageListView
         FieldWiring.Set(carousel, $"ico_{vehicle.Id}_{stage}", image.Owner);
 
         // Under the icon, outside its button: the stage's grade and best time.
-        var stars = new StarRow(runtime, "yildizlar", image.Owner, UiKit.BottomCentre, new Vector2(0f, -26f), 34f);
-        var best = UiKit.Label(runtime, "en_iyi", image.Owner, UiKit.BottomCentre, new Vector2(0f, -60f), new Vector2(170f, 22f), "", 18f, Palette.SoftInk);
+        var stars = new StarRow(runtime, "yildizlar", image.Owner, UiKit.BottomCentre, new Vector2(0f, -58f), 32f);
+        var best = UiKit.Label(runtime, "en_iyi", image.Owner, UiKit.BottomCentre, new Vector2(0f, -88f), new Vector2(170f, 22f), "", 18f, Palette.SoftInk);
         grades.Add(stars, best, vehicle.Id, stage);
     }
 }
