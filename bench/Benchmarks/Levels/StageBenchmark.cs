@@ -6,9 +6,9 @@ using TightSpot.Game;
 namespace TightSpot.Benchmarks;
 
 /// <summary>
-/// A whole hatchback stage, headless, from loading the level to the autopilot parking it. The game
-/// time of a stage is printed once at set-up, so the figure to read is that over the median here:
-/// how many times faster than real time a stage simulates.
+/// A whole stage of each level, headless, from loading the level to the autopilot parking it. The
+/// game time of a stage is printed once at set-up, so the figure to read is that over the median
+/// here: how many times faster than real time a stage simulates.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -17,14 +17,19 @@ public class StageBenchmark
     private const float FrameSeconds = 1f / 60f;
     private const float GiveUpSeconds = 200f;
 
+    [ParamsSource(nameof(Vehicles))]
+    public string Vehicle { get; set; } = "hback";
+
     [Params(1, 2, 3)]
     public int Stage { get; set; }
+
+    public static IEnumerable<string> Vehicles => VehicleSetups.InChainOrder().Select(setup => setup.Id);
 
     [GlobalSetup]
     public void SetUp()
     {
         double gameSeconds = DriveStage();
-        Console.WriteLine($"// stage {Stage}: {gameSeconds:0.0} s of game time to park");
+        Console.WriteLine($"// {Vehicle} stage {Stage}: {gameSeconds:0.0} s of game time to park");
     }
 
     /// <summary>Returns the game seconds the stage took.</summary>
@@ -33,13 +38,13 @@ public class StageBenchmark
     {
         using var runtime = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
         runtime.Preferences.SetInt(Roster.Keys.StageNumber, Stage);
-        runtime.Scenes.Load(Hatchback.Setup.Id);
+        runtime.Scenes.Load(Vehicle);
         var autopilot = Autopilot.Attach(runtime, new AutopilotOptions { PressNext = false });
         int frames = (int)(GiveUpSeconds / FrameSeconds);
         for (int i = 0; i < frames && autopilot.State != AutopilotState.Parked; i++)
             runtime.Frame(FrameSeconds);
         if (autopilot.State != AutopilotState.Parked)
-            throw new InvalidOperationException($"the autopilot did not park stage {Stage}: {autopilot.State}");
+            throw new InvalidOperationException($"the autopilot did not park {Vehicle} stage {Stage}: {autopilot.State}");
         return runtime.Time.TimeSinceStart;
     }
 }
