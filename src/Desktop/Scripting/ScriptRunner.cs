@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -116,6 +117,16 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
 
     private void RunSeconds(double seconds)
     {
+        // A measured frame's length is that of the frame before it, so the first frame of the
+        // command would count the time before the command (a screenshot, a wait for the next
+        // line): with measured frames the command keeps the wall clock from its own start.
+        if (host.FramesFollowTheWallClock)
+        {
+            long start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && !host.CloseRequested)
+                host.RunFrame();
+            return;
+        }
         double end = _runtime.Time.RealTimeSinceStart + seconds;
         while (_runtime.Time.RealTimeSinceStart < end - 1e-9 && !host.CloseRequested)
             host.RunFrame();

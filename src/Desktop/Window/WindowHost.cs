@@ -49,6 +49,8 @@ internal sealed class WindowHost : GameHost
 
     public override bool HasWindow => true;
 
+    public override bool FramesFollowTheWallClock => _frameTime is null;
+
     public override bool CloseRequested => Raylib.WindowShouldClose();
 
     public override void SaveScreenshot(string path)
