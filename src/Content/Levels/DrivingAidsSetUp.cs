@@ -5,7 +5,8 @@ using TightSpot.Game;
 namespace TightSpot.Content;
 
 /// <summary>
-/// Adds the driving aids to a level: the player's camera views over the level camera. They
+/// Adds the driving aids to a level: the player's camera views over the level camera and the
+/// predicted path of the rig on the ground. They
 /// read the level and never write to it, so a level plays the same with them or without.
 /// </summary>
 internal static class DrivingAidsSetUp
@@ -33,7 +34,9 @@ internal static class DrivingAidsSetUp
         views.keyboard = level.Owner.GetComponent<KeyboardDriving>();
         views.drive = car.GetComponent<DriveController>();
         var trailerName = Roster.ById(setup.Id)?.Trailer;
-        if (setup.Trailer is { } trailer && trailerName is not null && runtime.Find(trailerName) is { } trailerObject)
+        var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
+        Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
+        if (setup.Trailer is { } trailer && trailerObject is not null)
         {
             // The trailer's body runs along its own +z, away from the kingpin.
             views.rearBody = trailerObject.Transform;
@@ -41,6 +44,23 @@ internal static class DrivingAidsSetUp
         }
         else
             views.rearPoint = Back(setup.BodyBoxes, -1f);
+    }
+
+    private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive)
+    {
+        var path = runtime.CreateObject("tahmini_yol").AddComponent<PredictedPath>();
+        path.vehicle = car.Transform;
+        path.trailer = trailer?.Transform;
+        path.frontLeft = car.Transform.Find("wcOnSol")?.Owner.GetComponent<WheelCollider>();
+        path.frontRight = car.Transform.Find("wcOnSag")?.Owner.GetComponent<WheelCollider>();
+        path.keyboard = keyboard;
+        path.drive = drive;
+        path.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        path.shape = RigShapes.Of(setup);
+        path.rearAxle = setup.RearAxle;
+        path.groundBelowOrigin = setup.GroundClearance;
+        // Longer rigs need to see further: a wheelbase and a half beyond the few metres a car needs.
+        path.distance = 5f + 1.5f * path.shape.Wheelbase;
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>
