@@ -59,8 +59,8 @@ internal static class DrivingAidsSetUp
         path.shape = RigShapes.Of(setup);
         path.rearAxle = setup.RearAxle;
         path.groundBelowOrigin = setup.GroundClearance;
-        // Longer rigs need to see further: a wheelbase and a half beyond the few metres a car needs.
-        path.distance = 5f + 1.5f * path.shape.Wheelbase;
+        // Longer rigs need to see further, but not so far that a full lock draws a whole circle.
+        path.distance = 4f + path.shape.Wheelbase;
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>

@@ -13,7 +13,7 @@ public class PredictedPath : Behaviour
 {
     public const float StepLength = 0.1f;
     public const float Lift = 0.04f;
-    public const float TraceWidth = 0.09f;
+    public const float TraceWidth = 0.18f;
 
     private static readonly Color VehicleColor = new(1f, 0.86f, 0.15f, 0.85f);
     private static readonly Color TrailerColor = new(1f, 0.5f, 0.1f, 0.85f);
