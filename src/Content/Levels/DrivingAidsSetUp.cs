@@ -6,7 +6,7 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// Adds the driving aids to a level: the player's camera views over the level camera and the
-/// predicted path of the rig on the ground. They
+/// predicted path of the rig on the ground, the parking sensors. They
 /// read the level and never write to it, so a level plays the same with them or without.
 /// </summary>
 internal static class DrivingAidsSetUp
@@ -36,6 +36,7 @@ internal static class DrivingAidsSetUp
         var trailerName = Roster.ById(setup.Id)?.Trailer;
         var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
         Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
+        Sensors(runtime, setup, car, trailerObject);
         if (setup.Trailer is { } trailer && trailerObject is not null)
         {
             // The trailer's body runs along its own +z, away from the kingpin.
@@ -61,6 +62,21 @@ internal static class DrivingAidsSetUp
         path.groundBelowOrigin = setup.GroundClearance;
         // Longer rigs need to see further, but not so far that a full lock draws a whole circle.
         path.distance = 4f + path.shape.Wheelbase;
+    }
+
+    private static void Sensors(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer)
+    {
+        var holder = runtime.CreateObject("park_sensorleri");
+        var speaker = holder.AddComponent<AudioSource>();
+        speaker.Volume = 0.6f;
+        var sensors = holder.AddComponent<ParkingSensors>();
+        sensors.sensors = SensorLayout.For(setup, car.Transform, trailer?.Transform);
+        sensors.ownBody = car.GetComponent<RigidBody>();
+        sensors.vehicle = car.Transform;
+        sensors.groundBelowOrigin = setup.GroundClearance;
+        sensors.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        sensors.beep = runtime.Clips.Load(GameSounds.SensorBeep);
+        sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>
