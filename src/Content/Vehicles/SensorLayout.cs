@@ -14,8 +14,8 @@ public static class SensorLayout
     /// <summary>The height of the sensors above the ground.</summary>
     public const float Height = 0.4f;
     public const float EndRange = 2.5f;
-    public const float CornerRange = 2f;
-    public const float SideRange = 1.5f;
+    public const float CornerRange = 1.5f;
+    public const float SideRange = 1f;
 
     public static SensorSpot[] For(VehicleSetup setup, Transform vehicle, Transform? trailer)
     {

@@ -135,10 +135,12 @@ public class ParkingSensors : Behaviour
             var origin = spot.Body.TransformPoint(spot.Origin);
             var forward = spot.Body.TransformDirection(spot.Direction);
             float centre = MathF.Atan2(forward.X, forward.Z);
+            // Just short of the obstacle, so its own body does not hide the arc.
+            float radius = MathF.Max(0.1f, d - 0.12f);
             for (int k = 0; k < ArcPoints; k++)
             {
                 float a = centre + (k / (float)(ArcPoints - 1) * 2f - 1f) * ArcHalfDegrees * Rotations.DegreesToRadians;
-                _arc[k] = new Vector2(origin.X + MathF.Sin(a) * d, origin.Z + MathF.Cos(a) * d);
+                _arc[k] = new Vector2(origin.X + MathF.Sin(a) * radius, origin.Z + MathF.Cos(a) * radius);
             }
             arcs.Lay(i, _arc, 0, 1, ArcPoints, y, ArcWidth, d < RedDistance ? Red : d < YellowDistance ? Yellow : Green);
         }
