@@ -6,16 +6,17 @@ using TightSpot.Game;
 namespace TightSpot.Benchmarks;
 
 /// <summary>
-/// A whole stage of each level, headless, from loading the level to the autopilot parking it. The
-/// game time of a stage is printed once at set-up, so the figure to read is that over the median
-/// here: how many times faster than real time a stage simulates.
+/// A whole stage of each level, headless, from loading the level to the autopilot parking it: the
+/// cars' beside the trucks', the heaviest levels (ten and eighteen wheels, trailers on a hitch).
+/// The game time of a stage is printed once at set-up, so the figure to read is that over the
+/// median here: how many times faster than real time a stage simulates.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class StageBenchmark
 {
     private const float FrameSeconds = 1f / 60f;
-    private const float GiveUpSeconds = 200f;
+    private const float GiveUpSeconds = 240f;
 
     [ParamsSource(nameof(Vehicles))]
     public string Vehicle { get; set; } = "hback";
