@@ -47,7 +47,7 @@ public static class AdKit
         var canvas = UiKit.Canvas(runtime, OverlayObject, OverlaySortOrder);
         canvas.KeepAcrossLoads();
         // The backdrop takes every press the ad does not: nothing beneath can be touched.
-        UiKit.Cover(runtime, "ad_zemin", canvas, new Color(0.02f, 0.03f, 0.05f, 0.96f));
+        UiKit.Cover(runtime, "ad_zemin", canvas, new Color(0.02f, 0.03f, 0.05f, 0.86f));
         var card = UiKit.Panel(runtime, "ad_kart", canvas, UiKit.Centre, new Vector2(0f, -10f), new Vector2(900f, 470f), Color.White, GameSprites.Card);
         var picture = UiKit.Panel(runtime, "ad_resim", card.Owner, UiKit.Centre, new Vector2(0f, 50f), new Vector2(560f, 280f), Color.White, AdSprites.Vehicle);
         var line = UiKit.Label(runtime, "ad_yazi", card.Owner, UiKit.BottomCentre, new Vector2(0f, 70f), new Vector2(860f, 60f), "", 40f, Palette.Ink);
@@ -69,7 +69,8 @@ public static class AdKit
     {
         var canvas = UiKit.Canvas(runtime, ToastObject, ToastSortOrder);
         canvas.KeepAcrossLoads();
-        var anchor = UiKit.Frame(runtime, "bubble", canvas, UiKit.Centre, new Vector2(0f, 120f), new Vector2(10f, 10f));
+        // Above the result card, so it never covers its title or its buttons.
+        var anchor = UiKit.Frame(runtime, "bubble", canvas, UiKit.Centre, new Vector2(0f, 222f), new Vector2(10f, 10f));
         var text = UiKit.Panel(runtime, "bubble_yazi", anchor, UiKit.Centre, Vector2.Zero, new Vector2(620f, 72f), Color.White, GameSprites.Glass);
         text.RaycastTarget = false;
         // The pill fades with its text as one.

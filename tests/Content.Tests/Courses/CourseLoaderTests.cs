@@ -43,7 +43,15 @@ public class CourseLoaderTests
         { "a route point far away", c => c["routes"]![0]!["legs"]![0]!["points"]![0]![1] = 1e6, "routes[0].legs[0].points[0]", "from -10000 to 10000" },
         { "a leg at the speed of sound", c => c["routes"]![1]!["legs"]![0]!["speed"] = 5000, "routes[1].legs[0].speed", "at most 1000" },
         { "a marking a kilometre wide and more", c => c["markings"]![0]!["width"] = 2e3, "markings[0].width", "at most 1000" },
+        { "platform ramp too steep to drive", c => c.AsObject().Add("platforms", Platform(height: 0.3, ramp: 1.5)), "platforms[0].ramp", "gentler slope than 1 in 6" },
+        { "platform of no height", c => c.AsObject().Add("platforms", Platform(height: 0, ramp: 4)), "platforms[0].size", "positive numbers" },
+        { "platform without ramps", c => c.AsObject().Add("platforms", JsonNode.Parse("""[{"position": [0, 0, 0], "size": [3, 0.3, 20]}]""")), "platforms[0].ramp", "is missing" },
+        { "platform far away", c => c.AsObject().Add("platforms", JsonNode.Parse("""[{"position": [3e6, 0, 0], "size": [3, 0.3, 20], "ramp": 4}]""")), "platforms[0].position", "from -10000 to 10000" },
     };
+
+    private static JsonNode Platform(double height, double ramp) =>
+        JsonNode.Parse(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $$"""[{"position": [-209, 0, -61], "yaw": 90, "size": [3.6, {{height}}, 20], "ramp": {{ramp}}}]"""))!;
 
     [Theory]
     [MemberData(nameof(Faults))]
