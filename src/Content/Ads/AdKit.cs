@@ -54,7 +54,7 @@ public static class AdKit
         var kind = UiKit.Label(runtime, "ad_tur", canvas, UiKit.TopLeft, new Vector2(170f, -40f), new Vector2(300f, 40f), "", 26f, Palette.Gold);
         var countdown = UiKit.Label(runtime, "ad_sayac", canvas, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(500f, 40f), "", 26f, Palette.SoftInk);
         var close = UiKit.Button(runtime, CloseButton, canvas, UiKit.TopRight, new Vector2(-110f, -44f), new Vector2(170f, 60f), Palette.Neutral, "", 28f);
-        var closeLabel = close.Owner.Transform.Children[0].Owner.GetComponent<UiText>()!;
+        var closeLabel = close.Owner.GetComponentInChildren<UiText>()!;
 
         var track = UiKit.Panel(runtime, "ad_ilerleme_yolu", canvas, UiKit.BottomCentre, new Vector2(0f, 24f), new Vector2(1000f, 10f), new Color(1f, 1f, 1f, 0.2f));
         var bar = UiKit.Cover(runtime, "ad_ilerleme", track.Owner, Palette.Gold).Owner.GetComponent<UiRect>()!;
