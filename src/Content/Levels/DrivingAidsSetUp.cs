@@ -5,7 +5,8 @@ using TightSpot.Game;
 namespace TightSpot.Content;
 
 /// <summary>
-/// Adds the driving aids to a level: the player's camera views over the level camera. They
+/// Adds the driving aids to a level: the player's camera views over the level camera and the
+/// predicted path of the rig on the ground, the parking sensors. They
 /// read the level and never write to it, so a level plays the same with them or without.
 /// </summary>
 internal static class DrivingAidsSetUp
@@ -33,7 +34,10 @@ internal static class DrivingAidsSetUp
         views.keyboard = level.Owner.GetComponent<KeyboardDriving>();
         views.drive = car.GetComponent<DriveController>();
         var trailerName = Roster.ById(setup.Id)?.Trailer;
-        if (setup.Trailer is { } trailer && trailerName is not null && runtime.Find(trailerName) is { } trailerObject)
+        var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
+        Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
+        Sensors(runtime, setup, car, trailerObject);
+        if (setup.Trailer is { } trailer && trailerObject is not null)
         {
             // The trailer's body runs along its own +z, away from the kingpin.
             views.rearBody = trailerObject.Transform;
@@ -41,6 +45,38 @@ internal static class DrivingAidsSetUp
         }
         else
             views.rearPoint = Back(setup.BodyBoxes, -1f);
+    }
+
+    private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive)
+    {
+        var path = runtime.CreateObject("tahmini_yol").AddComponent<PredictedPath>();
+        path.vehicle = car.Transform;
+        path.trailer = trailer?.Transform;
+        path.frontLeft = car.Transform.Find("wcOnSol")?.Owner.GetComponent<WheelCollider>();
+        path.frontRight = car.Transform.Find("wcOnSag")?.Owner.GetComponent<WheelCollider>();
+        path.keyboard = keyboard;
+        path.drive = drive;
+        path.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        path.shape = RigShapes.Of(setup);
+        path.rearAxle = setup.RearAxle;
+        path.groundBelowOrigin = setup.GroundClearance;
+        // Longer rigs need to see further, but not so far that a full lock draws a whole circle.
+        path.distance = 4f + path.shape.Wheelbase;
+    }
+
+    private static void Sensors(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer)
+    {
+        var holder = runtime.CreateObject("park_sensorleri");
+        var speaker = holder.AddComponent<AudioSource>();
+        speaker.Volume = 0.6f;
+        var sensors = holder.AddComponent<ParkingSensors>();
+        sensors.sensors = SensorLayout.For(setup, car.Transform, trailer?.Transform);
+        sensors.ownBody = car.GetComponent<RigidBody>();
+        sensors.vehicle = car.Transform;
+        sensors.groundBelowOrigin = setup.GroundClearance;
+        sensors.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        sensors.beep = runtime.Clips.Load(GameSounds.SensorBeep);
+        sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>
