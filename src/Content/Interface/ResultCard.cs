@@ -22,9 +22,11 @@ internal sealed class ResultCard : Behaviour
     private StarRow? _stars;
     private UiText? _times;
     private StageGrade? _grade;
+    private SceneObject? _settings;
 
-    public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times) =>
-        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times) = (card, title, subtitle, resume, next, video, stars, times);
+    public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times,
+        SceneObject settings) =>
+        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings) = (card, title, subtitle, resume, next, video, stars, times, settings);
 
     protected override void OnStart()
     {
@@ -45,6 +47,7 @@ internal sealed class ResultCard : Behaviour
         bool graded = shown == _next && _grade is { stars: > 0 };
         _stars!.Row.SetActive(graded);
         _times!.Owner.SetActive(graded);
+        _settings!.SetActive(shown == _continue);
         if (graded)
             ShowGrade(_grade!);
         if (shown == _next)

@@ -64,6 +64,7 @@ public static class LevelTemplate
         menu.Next.Click += level.sonraki;
         menu.Retry.Click += level.yeniden;
         menu.MainMenu.Click += level.anaMenuyeGit;
+        menu.Settings.Click += SettingsPanel.Build(runtime).Open;
         menu.WatchVideo.Owner.AddComponent<reklamZaman>().pedallar = level.pedallar;
         foreach (var trigger in course3d.Triggers)
             trigger.unlocked = menu.Unlocked;
