@@ -6,7 +6,8 @@ using TightSpot.Game;
 namespace TightSpot.Benchmarks;
 
 /// <summary>
-/// A whole hatchback stage, headless, from loading the level to the autopilot parking it. The game
+/// A whole stage, headless, from loading the level to the autopilot parking it: the hatchback's
+/// beside the trucks', the heaviest levels (ten and eighteen wheels, trailers on a hitch). The game
 /// time of a stage is printed once at set-up, so the figure to read is that over the median here:
 /// how many times faster than real time a stage simulates.
 /// </summary>
@@ -15,7 +16,10 @@ namespace TightSpot.Benchmarks;
 public class StageBenchmark
 {
     private const float FrameSeconds = 1f / 60f;
-    private const float GiveUpSeconds = 200f;
+    private const float GiveUpSeconds = 240f;
+
+    [Params("hback", "kamyon", "tir", "kasalitir", "kasalikamyon")]
+    public string Vehicle { get; set; } = "hback";
 
     [Params(1, 2, 3)]
     public int Stage { get; set; }
@@ -24,7 +28,7 @@ public class StageBenchmark
     public void SetUp()
     {
         double gameSeconds = DriveStage();
-        Console.WriteLine($"// stage {Stage}: {gameSeconds:0.0} s of game time to park");
+        Console.WriteLine($"// {Vehicle} stage {Stage}: {gameSeconds:0.0} s of game time to park");
     }
 
     /// <summary>Returns the game seconds the stage took.</summary>
@@ -33,13 +37,13 @@ public class StageBenchmark
     {
         using var runtime = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
         runtime.Preferences.SetInt(Roster.Keys.StageNumber, Stage);
-        runtime.Scenes.Load(Hatchback.Setup.Id);
+        runtime.Scenes.Load(Vehicle);
         var autopilot = Autopilot.Attach(runtime, new AutopilotOptions { PressNext = false });
         int frames = (int)(GiveUpSeconds / FrameSeconds);
         for (int i = 0; i < frames && autopilot.State != AutopilotState.Parked; i++)
             runtime.Frame(FrameSeconds);
         if (autopilot.State != AutopilotState.Parked)
-            throw new InvalidOperationException($"the autopilot did not park stage {Stage}: {autopilot.State}");
+            throw new InvalidOperationException($"the autopilot did not park {Vehicle} stage {Stage}: {autopilot.State}");
         return runtime.Time.TimeSinceStart;
     }
 }

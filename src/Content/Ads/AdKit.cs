@@ -47,14 +47,14 @@ public static class AdKit
         var canvas = UiKit.Canvas(runtime, OverlayObject, OverlaySortOrder);
         canvas.KeepAcrossLoads();
         // The backdrop takes every press the ad does not: nothing beneath can be touched.
-        UiKit.Cover(runtime, "ad_zemin", canvas, new Color(0.02f, 0.03f, 0.05f, 0.96f));
+        UiKit.Cover(runtime, "ad_zemin", canvas, new Color(0.02f, 0.03f, 0.05f, 0.86f));
         var card = UiKit.Panel(runtime, "ad_kart", canvas, UiKit.Centre, new Vector2(0f, -10f), new Vector2(900f, 470f), Color.White, GameSprites.Card);
         var picture = UiKit.Panel(runtime, "ad_resim", card.Owner, UiKit.Centre, new Vector2(0f, 50f), new Vector2(560f, 280f), Color.White, AdSprites.Vehicle);
         var line = UiKit.Label(runtime, "ad_yazi", card.Owner, UiKit.BottomCentre, new Vector2(0f, 70f), new Vector2(860f, 60f), "", 40f, Palette.Ink);
         var kind = UiKit.Label(runtime, "ad_tur", canvas, UiKit.TopLeft, new Vector2(170f, -40f), new Vector2(300f, 40f), "", 26f, Palette.Gold);
         var countdown = UiKit.Label(runtime, "ad_sayac", canvas, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(500f, 40f), "", 26f, Palette.SoftInk);
         var close = UiKit.Button(runtime, CloseButton, canvas, UiKit.TopRight, new Vector2(-110f, -44f), new Vector2(170f, 60f), Palette.Neutral, "", 28f);
-        var closeLabel = close.Owner.Transform.Children[0].Owner.GetComponent<UiText>()!;
+        var closeLabel = close.Owner.GetComponentInChildren<UiText>()!;
 
         var track = UiKit.Panel(runtime, "ad_ilerleme_yolu", canvas, UiKit.BottomCentre, new Vector2(0f, 24f), new Vector2(1000f, 10f), new Color(1f, 1f, 1f, 0.2f));
         var bar = UiKit.Cover(runtime, "ad_ilerleme", track.Owner, Palette.Gold).Owner.GetComponent<UiRect>()!;
@@ -69,7 +69,8 @@ public static class AdKit
     {
         var canvas = UiKit.Canvas(runtime, ToastObject, ToastSortOrder);
         canvas.KeepAcrossLoads();
-        var anchor = UiKit.Frame(runtime, "bubble", canvas, UiKit.Centre, new Vector2(0f, 120f), new Vector2(10f, 10f));
+        // Above the result card, so it never covers its title or its buttons.
+        var anchor = UiKit.Frame(runtime, "bubble", canvas, UiKit.Centre, new Vector2(0f, 222f), new Vector2(10f, 10f));
         var text = UiKit.Panel(runtime, "bubble_yazi", anchor, UiKit.Centre, Vector2.Zero, new Vector2(620f, 72f), Color.White, GameSprites.Glass);
         text.RaycastTarget = false;
         // The pill fades with its text as one.

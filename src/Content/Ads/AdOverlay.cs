@@ -72,7 +72,7 @@ internal sealed class AdOverlay : Behaviour
         var vehicle = Roster.Vehicles[ad.HouseAd % Roster.Vehicles.Count];
         var tint = Tints[ad.HouseAd % Tints.Length];
         picture!.Color = tint;
-        card!.Color = tint * new Color(0.35f, 0.35f, 0.4f);
+        card!.Color = tint * new Color(0.5f, 0.5f, 0.55f);
         line!.Text = $"PARK THE {vehicle.DisplayName} IN TIGHT SPOT!";
         kind!.Text = ad.Kind switch
         {

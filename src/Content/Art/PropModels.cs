@@ -47,7 +47,8 @@ internal static class PropModels
         SceneryKind.Tree => Tree(size),
         SceneryKind.Building => Building(size, Facades[index % Facades.Length]),
         SceneryKind.Lamp => Lamp(size),
-        _ => [Block(size, HedgeGreen)],
+        SceneryKind.Hedge => [Block(size, HedgeGreen)],
+        _ => PlaceModels.Scenery(kind, size, index),
     };
 
     private static ModelPart Block(Vector3 size, Color colour, float above = 0f) =>

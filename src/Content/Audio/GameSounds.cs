@@ -13,6 +13,10 @@ public static class GameSounds
     public const string CountdownBeep = "bip";
     public const string StartBeep = "bip_son";
 
+    /// <summary>The park assist's short high beep, and its steady tone (a seamless loop) when almost touching.</summary>
+    public const string SensorBeep = "sensor_bip";
+    public const string SensorTone = "sensor_ton";
+
     /// <summary>A seamless loop of an idling engine; pitch it up with the revs.</summary>
     public const string EngineLoop = "motor";
 
@@ -26,6 +30,9 @@ public static class GameSounds
         Add(clips, Warning, Join(Tone(Waveform.Square, 880f, 0.09f, 0.25f), Silence(0.06f), Tone(Waveform.Square, 880f, 0.09f, 0.25f)));
         Add(clips, CountdownBeep, Tone(Waveform.Sine, 660f, 0.15f, 0.5f));
         Add(clips, StartBeep, Tone(Waveform.Sine, 1320f, 0.4f, 0.5f, release: 0.2f));
+        Add(clips, SensorBeep, Tone(Waveform.Sine, 1800f, 0.07f, 0.35f, 0.003f, 0.02f));
+        // A whole number of cycles in the second, so the loop has no click.
+        Add(clips, SensorTone, Tone(Waveform.Sine, 1800f, 1f, 0.3f, 0f, 0f));
         Add(clips, EngineLoop, Engine());
         Add(clips, Music, Tune());
     }

@@ -169,6 +169,14 @@ public sealed class AutopilotDriver : Behaviour
         }
         TurnWheel(view, steer);
 
+        // A gate lifts only for a vehicle that waits in front of it.
+        if (view.HeldAtGate)
+        {
+            Stop();
+            _sinceProgress = 0f;
+            return;
+        }
+
         bool lastLeg = _leg == _legs.Length - 1;
         if (!_stopping && tracker.Remaining < (lastLeg ? 0.05f : 0.3f))
             _stopping = true;

@@ -14,6 +14,7 @@ internal sealed class LevelView
     private readonly WheelCollider[] _rear;
     private readonly UiRect _wheelPicture;
     private readonly UiText? _countdown;
+    private readonly List<kapi_kontrol> _gates = new();
     private readonly KeyboardDriving _keys;
 
     private LevelView(SceneObject vehicle, mainKontrol3 level, DriveController drive, RigidBody body, SteeringWheel wheel, UiText? countdown,
@@ -97,6 +98,19 @@ internal sealed class LevelView
 
     /// <summary>Half the wheel picture's width on the screen, in pixels.</summary>
     public float WheelRadius => _wheelPicture.LaidOutSize.X * (_wheelPicture.Canvas?.ScaleFactor ?? 1f) / 2f;
+
+    /// <summary>True while the vehicle waits at a barrier gate whose arm is still swinging up.</summary>
+    public bool HeldAtGate
+    {
+        get
+        {
+            foreach (var gate in _gates)
+                if (gate.kontrol == 1 && gate.kapinesne is { } arm
+                    && Rotations.ToEuler(arm.Transform.LocalRotation).X is > 2f and <= kapi_kontrol.StopAngle)
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>Whether a result panel is up, and which.</summary>
     public bool PanelShown(out bool success, out bool failure)

@@ -20,6 +20,13 @@ public sealed record Course(
     IReadOnlyList<SceneryItem> Scenery,
     IReadOnlyList<CourseRoute> Routes)
 {
+    public GroundSurface Surface { get; init; }
+
+    public GroundSurround Surround { get; init; }
+
+    /// <summary>Things that move or change by themselves: water, boards, drifting and turning props, butterflies, snow, gates, effects, traffic.</summary>
+    public IReadOnlyList<DecorItem> Decor { get; init; } = [];
+
     /// <summary>Raised platforms with a ramp at each end; none unless the course has them.</summary>
     public IReadOnlyList<CoursePlatform> Platforms { get; init; } = [];
 

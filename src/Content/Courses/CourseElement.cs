@@ -68,16 +68,20 @@ internal readonly struct CourseElement(string file, string path, JsonElement val
     {
         RequireKind(JsonValueKind.Number, "a number");
         float number = Value.GetSingle();
-        if (!float.IsFinite(number))
-            throw Fail("must be a finite number");
+        if (!float.IsFinite(number) || MathF.Abs(number) > CourseLimits.Coordinate)
+            throw Fail($"must be a number from -{CourseLimits.Coordinate:0} to {CourseLimits.Coordinate:0} (is {Value.GetRawText()})");
         return number;
     }
 
+    /// <summary>A size, a length or a speed: more than 0 and at most <see cref="CourseLimits.Size"/>.</summary>
     public float PositiveNumber()
     {
-        float number = Number();
+        RequireKind(JsonValueKind.Number, "a number");
+        float number = Value.GetSingle();
         if (number <= 0f)
             throw Fail($"must be greater than 0 (is {number})");
+        if (!float.IsFinite(number) || number > CourseLimits.Size)
+            throw Fail($"must be at most {CourseLimits.Size:0} (is {Value.GetRawText()})");
         return number;
     }
 
@@ -89,12 +93,14 @@ internal readonly struct CourseElement(string file, string path, JsonElement val
         return integer;
     }
 
+    /// <summary>A ground point (x, z), or with <paramref name="positive"/> a width and a length; bounded as <see cref="Number"/> and <see cref="PositiveNumber"/>.</summary>
     public Vector2 Vector2(bool positive = false)
     {
         var n = Numbers(2, positive);
         return new Vector2(n[0], n[1]);
     }
 
+    /// <summary>A position, or with <paramref name="positive"/> a size; bounded as <see cref="Number"/> and <see cref="PositiveNumber"/>.</summary>
     public Vector3 Vector3(bool positive = false)
     {
         var n = Numbers(3, positive);
@@ -103,16 +109,20 @@ internal readonly struct CourseElement(string file, string path, JsonElement val
 
     private float[] Numbers(int count, bool positive)
     {
-        string what = positive ? $"{count} positive numbers" : $"{count} numbers";
+        string what = positive
+            ? $"{count} positive numbers up to {CourseLimits.Size:0}"
+            : $"{count} numbers from -{CourseLimits.Coordinate:0} to {CourseLimits.Coordinate:0}";
         if (Value.ValueKind != JsonValueKind.Array || Value.GetArrayLength() != count)
             throw Fail($"must be an array of {what}");
         var numbers = new float[count];
         int i = 0;
         foreach (var item in Value.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Number || !float.IsFinite(item.GetSingle()) || (positive && item.GetSingle() <= 0f))
-                throw Fail($"must be an array of {what}");
-            numbers[i++] = item.GetSingle();
+            float number = item.ValueKind == JsonValueKind.Number ? item.GetSingle() : float.NaN;
+            bool fits = positive ? number > 0f && number <= CourseLimits.Size : MathF.Abs(number) <= CourseLimits.Coordinate;
+            if (!fits)
+                throw Fail($"must be an array of {what} (is {Value.GetRawText()})");
+            numbers[i++] = number;
         }
         return numbers;
     }

@@ -45,9 +45,9 @@ public static class CourseLoader
 
     private static Course ReadCourse(CourseElement root)
     {
-        root.AllowOnly("vehicle", "ground", "obstacles", "barriers", "bays", "warnings", "markings", "scenery", "routes", "platforms");
+        root.AllowOnly("vehicle", "ground", "obstacles", "barriers", "bays", "warnings", "markings", "scenery", "routes", "platforms", "decor");
         var ground = root.Property("ground");
-        ground.AllowOnly("centre", "size");
+        ground.AllowOnly("centre", "size", "surface", "surround");
         var bays = ReadBays(root.Property("bays"));
         return new Course(
             root.Property("vehicle").Text(),
@@ -62,6 +62,9 @@ public static class CourseLoader
             ReadRoutes(root.Property("routes"), bays))
         {
             Platforms = ListOrEmpty(root, "platforms", ReadPlatform),
+            Surface = ground.OptionalProperty("surface") is { } surface ? Parse(surface, Surfaces) : GroundSurface.Asphalt,
+            Surround = ground.OptionalProperty("surround") is { } surround ? Parse(surround, Surrounds) : GroundSurround.Grass,
+            Decor = ListOrEmpty(root, "decor", ReadDecor),
         };
     }
 
@@ -75,6 +78,37 @@ public static class CourseLoader
         if (size.Y / ramp > 1f / 6f)
             throw rampElement.Fail($"must be at least {size.Y * 6f:0.##} m long for a {size.Y:0.##} m high platform (a gentler slope than 1 in 6)");
         return new CoursePlatform(element.Property("position").Vector3(), Yaw(element), size, ramp);
+    }
+
+    private static DecorItem ReadDecor(CourseElement element)
+    {
+        element.AllowOnly("kind", "position", "yaw", "size", "value");
+        var kind = Parse(element.Property("kind"), DecorKinds);
+        // The driverless car always pushes toward +x: a turn of its own would send it elsewhere.
+        if (kind == DecorKind.Traffic && element.OptionalProperty("yaw") is { } yaw)
+            throw yaw.Fail("cannot be given: traffic always drives toward +x");
+        var size = element.OptionalProperty("size")?.Vector3(positive: true) ?? Vector3.One;
+        float value = 0f;
+        var valueElement = element.OptionalProperty("value");
+        switch (kind)
+        {
+            case DecorKind.Butterfly or DecorKind.Snowfall or DecorKind.Confetti:
+                value = (valueElement ?? element.Property("value")).PositiveNumber();
+                break;
+            case DecorKind.Ball:
+                // 0 picks one turn at the start and keeps it.
+                value = valueElement?.Number() ?? 1f;
+                if (value < 0f)
+                    throw valueElement!.Value.Fail($"must be 0 or more seconds (is {value})");
+                break;
+            default:
+                if (valueElement is { } unused)
+                    throw unused.Fail($"is not taken by a {kind.ToString().ToLowerInvariant()}");
+                break;
+        }
+        if (kind is DecorKind.Gate && size.X > 12f)
+            throw element.Property("size").Fail($"must not reach further than 12 m across (is {size.X})");
+        return new DecorItem(kind, element.Property("position").Vector3(), kind == DecorKind.Traffic ? 90f : Yaw(element), size, value);
     }
 
     private static List<T> ListOrEmpty<T>(CourseElement root, string name, Converter<CourseElement, T> read) =>
@@ -203,7 +237,24 @@ public static class CourseLoader
         [("cone", ObstacleKind.Cone), ("barrier", ObstacleKind.Barrier), ("parked-car", ObstacleKind.ParkedCar), ("wall", ObstacleKind.Wall), ("kerb", ObstacleKind.Kerb)];
 
     private static readonly (string, SceneryKind)[] SceneryKinds =
-        [("tree", SceneryKind.Tree), ("building", SceneryKind.Building), ("lamp", SceneryKind.Lamp), ("hedge", SceneryKind.Hedge)];
+    [
+        ("tree", SceneryKind.Tree), ("building", SceneryKind.Building), ("lamp", SceneryKind.Lamp), ("hedge", SceneryKind.Hedge),
+        ("stall", SceneryKind.Stall), ("palm", SceneryKind.Palm), ("shelter", SceneryKind.Shelter), ("pine", SceneryKind.Pine),
+        ("parasol", SceneryKind.Parasol), ("container", SceneryKind.Container),
+    ];
+
+    private static readonly (string, DecorKind)[] DecorKinds =
+    [
+        ("water", DecorKind.Water), ("board", DecorKind.Board), ("conveyor", DecorKind.Conveyor), ("balloon", DecorKind.Balloon),
+        ("buoy", DecorKind.Buoy), ("sign", DecorKind.Sign), ("ball", DecorKind.Ball), ("butterfly", DecorKind.Butterfly),
+        ("snowfall", DecorKind.Snowfall), ("gate", DecorKind.Gate), ("confetti", DecorKind.Confetti), ("traffic", DecorKind.Traffic),
+    ];
+
+    private static readonly (string, GroundSurface)[] Surfaces =
+        [("asphalt", GroundSurface.Asphalt), ("cobbles", GroundSurface.Cobbles), ("concrete", GroundSurface.Concrete), ("packed-snow", GroundSurface.PackedSnow)];
+
+    private static readonly (string, GroundSurround)[] Surrounds =
+        [("grass", GroundSurround.Grass), ("sand", GroundSurround.Sand), ("snow", GroundSurround.Snow)];
 
     private static readonly (string, LegDirection)[] Directions = [("forward", LegDirection.Forward), ("reverse", LegDirection.Reverse)];
 }

@@ -44,20 +44,22 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art)
             props.Add(Placed(PropModels.Scenery(item.Kind, item.Size, i), item.Position, item.Yaw));
         }
         props.Finish();
+        new DecorBuilder(runtime, art, course.Vehicle).Build(course.Decor, root);
     }
 
     private void Ground(Course course, SceneObject root)
     {
+        var (surroundTexture, surroundTile) = GroundLooks.Surround(course.Surround);
         var grass = runtime.CreateObject("cimen", root);
         grass.Transform.LocalPosition = new Vector3(course.GroundCentre.X, -0.02f, course.GroundCentre.Y);
         ArtKit.Draw(grass, MeshBuilder.Plane(500f, 500f, 4, 4),
-            new Material(Color.White, mainTexture: GroundTextures.Speckle("cimen", new Color(0.33f, 0.55f, 0.24f), 0.12f, 7)) { MainTextureScale = new Vector2(120f, 120f) });
+            new Material(Color.White, mainTexture: surroundTexture) { MainTextureScale = new Vector2(500f / surroundTile) });
 
+        var (surfaceTexture, surfaceTile) = GroundLooks.Surface(course.Surface);
         var asphalt = runtime.CreateObject("asfalt", root);
         asphalt.Transform.LocalPosition = new Vector3(course.GroundCentre.X, 0f, course.GroundCentre.Y);
         ArtKit.Draw(asphalt, MeshBuilder.Plane(course.GroundSize.X, course.GroundSize.Y, 4, 4),
-            new Material(Color.White, mainTexture: GroundTextures.Speckle("asfalt", new Color(0.3f, 0.31f, 0.33f), 0.1f, 11))
-            { MainTextureScale = course.GroundSize / 3f });
+            new Material(Color.White, mainTexture: surfaceTexture) { MainTextureScale = course.GroundSize / surfaceTile });
 
         // One slab under everything: the wheels' rays and anything knocked loose land on it.
         var slab = runtime.CreateObject("zemin_govdesi", root);

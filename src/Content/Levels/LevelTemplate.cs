@@ -77,6 +77,7 @@ public static class LevelTemplate
         follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
         HitEffect.Build(runtime);
         control.AddComponent<StageMarkers>();
+        DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level);
     }
 
     /// <summary>

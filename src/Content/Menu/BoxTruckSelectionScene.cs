@@ -20,12 +20,12 @@ public static class BoxTruckSelectionScene
         var floor = runtime.CreateObject("zemin");
         ArtKit.Draw(floor, MeshBuilder.Plane(120f, 120f), new Material(new Color(0.16f, 0.17f, 0.2f)));
         for (int i = 0; i < Rigs.Length; i++)
-            Showroom.BuildStation(runtime, art, Roster.ById(Rigs[i])!, Roster.CarouselPosition(Rigs[i]), new Vector3((i - 0.5f) * 22f, 0f, 0f));
+            Showroom.BuildStation(runtime, art, Roster.ById(Rigs[i])!, Roster.CarouselPosition(Rigs[i]), new Vector3((0.5f - i) * 22f, 0f, 0f));
 
         var middle = runtime.CreateObject("orta");
         middle.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         var cameraObject = runtime.CreateObject(Roster.Objects.Camera);
-        cameraObject.Transform.LocalPosition = new Vector3(4f, 11f, 30f);
+        cameraObject.Transform.LocalPosition = new Vector3(-4f, 11f, 30f);
         cameraObject.Transform.LookAt(middle.Transform.Position);
         var camera = cameraObject.AddComponent<Camera>();
         (camera.FieldOfView, camera.FarClip, camera.ClearColor) = (50f, 300f, new Color(0.07f, 0.08f, 0.12f));

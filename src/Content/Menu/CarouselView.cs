@@ -60,6 +60,8 @@ internal static class CarouselView
         unlock.Owner.AddComponent<reklamArac>();
         unlock.Owner.SetActive(false);
         carousel.reklam_izleac = unlock.Owner;
+        var shine = unlock.Owner.AddComponent<yanson_yeni2>();
+        (shine.siyah, shine.mavi, shine.reklamci) = (GameSprites.Button, MenuSprites.OfferGlow, unlock.Owner);
         carousel.uyari = UiKit.Label(runtime, "uyari", buttons, UiKit.BottomCentre, new Vector2(0f, 16f), new Vector2(600f, 22f), "", 16f, Palette.SoftInk);
 
         return new Parts(general.GetComponent<Canvas>()!, buttons.GetComponent<Canvas>()!, next, previous, play, unlock, allStages, boxRigs, help, terms);

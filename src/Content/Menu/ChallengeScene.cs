@@ -36,13 +36,18 @@ public static class ChallengeScene
         var grid = screen.Control.AddComponent<StageGrid>();
         if (next is { } stage)
         {
-            Line(runtime, card.Owner, -200f, $"NEXT UP:  {Roster.ById(stage.Id)!.DisplayName}, STAGE {stage.Stage}", 28f, Palette.Gold);
+            var label = Line(runtime, card.Owner, -200f, $"NEXT UP:  {Roster.ById(stage.Id)!.DisplayName}, STAGE {stage.Stage}", 28f, Palette.Gold);
+            // A ring that blinks behind the stage as its label turns green: play this one.
+            var ring = UiKit.Panel(runtime, "halka", card.Owner, UiKit.BottomCentre, new Vector2(0f, 100f), new Vector2(190f, 190f), Palette.Gold, GameSprites.Disc);
+            ring.RaycastTarget = false;
+            var blink = card.Owner.AddComponent<yanson_asama>();
+            (blink.yazi, blink.yazi1) = (ring.Owner, label);
             SideScreen.StageIcon(runtime, card.Owner, stage.Id, stage.Stage, UiKit.BottomCentre, new Vector2(0f, 100f), 120f, screen.Loading, grid);
         }
         else
             Line(runtime, card.Owner, -220f, "EVERY STAGE PARKED. WELL DRIVEN!", 32f, Palette.Gold);
     }
 
-    private static void Line(Runtime runtime, SceneObject card, float y, string text, float size, Color colour) =>
+    private static UiText Line(Runtime runtime, SceneObject card, float y, string text, float size, Color colour) =>
         UiKit.Label(runtime, "satir", card, UiKit.TopCentre, new Vector2(0f, y), new Vector2(720f, size + 12f), text, size, colour);
 }

@@ -30,6 +30,7 @@ internal static class MenuSprites
     public const string MarkerBlank = "harita_bos";
     public const string MarkerGreenBright = "harita_aktif";
     public const string Padlock = "kilit";
+    public const string OfferGlow = "dugme_parlak";
 
     private static readonly Color Green = new(0.22f, 0.78f, 0.36f);
     private static readonly Color Slate = new(0.32f, 0.36f, 0.44f);
@@ -59,6 +60,7 @@ internal static class MenuSprites
         (MarkerGreenBright, PaintMarker(MarkerGreenBright, new Color(0.5f, 1f, 0.55f))),
         (MarkerBlank, PaintMarker(MarkerBlank, new Color(0.2f, 0.22f, 0.27f))),
         (Padlock, PaintPadlock()),
+        (OfferGlow, PaintGlowingButton()),
     ]);
 
     public static void RegisterAll(SpriteLibrary sprites)
@@ -139,6 +141,18 @@ internal static class MenuSprites
         var painter = new SpritePainter(Size, Size, name);
         painter.Fill(p => SpritePainter.Circle(p, c, 28f), fill);
         painter.Fill(p => SpritePainter.Ring(p, c, 27f, 2f), White.WithAlpha(0.6f));
+        return painter.Finish();
+    }
+
+    /// <summary>The interface's white button lit up: a bright rim round a paler face, tinted like the button it stands in for.</summary>
+    private static TextureImage PaintGlowingButton()
+    {
+        const int W = 160, H = 56;
+        var painter = new SpritePainter(W, H, OfferGlow);
+        var c = new Vector2(W / 2f, H / 2f);
+        painter.Fill(p => SpritePainter.RoundedBox(p, c, new Vector2(W / 2f - 1f, H / 2f - 1f), 15f), White);
+        painter.Fill(p => SpritePainter.RoundedBox(p, c, new Vector2(W / 2f - 5f, H / 2f - 5f), 11f),
+            p => Color.Lerp(White, new Color(0.9f, 0.9f, 0.9f), p.Y / H));
         return painter.Finish();
     }
 

@@ -14,28 +14,17 @@ internal static class Showroom
     /// <summary>Metres between two turntables along the hall.</summary>
     public const float Spacing = 26f;
 
-    /// <summary>Length, height and width of a covered vehicle: about what the real one will measure.</summary>
-    private static readonly Dictionary<string, Vector3> CoveredSizes = new()
-    {
-        ["hback"] = new(3.9f, 1.45f, 1.7f),
-        ["minibus"] = new(5.0f, 2.25f, 1.95f),
-        ["minikamyon"] = new(4.9f, 2.2f, 1.9f),
-        ["pickup"] = new(5.3f, 1.8f, 1.9f),
-        ["sedan"] = new(4.8f, 1.45f, 1.8f),
-        ["klasik"] = new(4.7f, 1.4f, 1.8f),
-        ["midibus"] = new(8.2f, 2.9f, 2.3f),
-        ["kamyon"] = new(9.0f, 3.3f, 2.5f),
-        ["tir"] = new(6.6f, 3.5f, 2.5f),
-        ["kasalitir"] = new(16.5f, 3.9f, 2.55f),
-        ["kasalikamyon"] = new(12.5f, 3.7f, 2.55f),
-    };
+    /// <summary>
+    /// Where station <paramref name="index"/> (0-based) stands along the hall. The camera looks down
+    /// −z, where +x is on the screen's left, so the chain runs toward −x: the next vehicle comes in
+    /// from the right, where the next arrow is.
+    /// </summary>
+    public static float StationX(int index) => -index * Spacing;
 
     private static readonly Color Floor = new(0.16f, 0.17f, 0.2f);
     private static readonly Color Wall = new(0.2f, 0.23f, 0.3f);
     private static readonly Color Plinth = new(0.3f, 0.32f, 0.36f);
     private static readonly Color Glow = new(0.35f, 0.7f, 1f);
-    private static readonly Color Cloth = new(0.78f, 0.74f, 0.66f);
-    private static readonly Color ClothFold = new(0.68f, 0.64f, 0.56f);
 
     private static readonly Mesh TableDisc = MeshBuilder.Cylinder(1f, 1f, 64);
 
@@ -48,7 +37,7 @@ internal static class Showroom
         var hall = runtime.CreateObject("salon");
         var batch = new StaticArtBatch(runtime, hall, "salon");
         float length = Spacing * (Roster.Vehicles.Count + 1);
-        float middle = Spacing * (Roster.Vehicles.Count - 1) / 2f;
+        float middle = StationX(Roster.Vehicles.Count - 1) / 2f;
         var parts = new List<ModelPart>
         {
             new(ModelShape.Box, new Vector3(middle, -0.05f, 0f), new Vector3(length, 0.1f, 70f), Floor),
@@ -58,10 +47,10 @@ internal static class Showroom
         };
         for (int i = 0; i < Roster.Vehicles.Count; i++)
         {
-            float x = i * Spacing;
+            float x = StationX(i);
             // Pillars along the back wall and a stripe on the floor between the stations lead the eye along the hall.
-            parts.Add(new(ModelShape.Box, new Vector3(x + Spacing / 2f, 7f, -17.4f), new Vector3(1.2f, 14f, 0.8f), new Color(0.26f, 0.29f, 0.37f)));
-            parts.Add(new(ModelShape.Box, new Vector3(x + Spacing / 2f, 0.01f, 4f), new Vector3(0.25f, 0.02f, 40f), new Color(0.85f, 0.7f, 0.2f)));
+            parts.Add(new(ModelShape.Box, new Vector3(x - Spacing / 2f, 7f, -17.4f), new Vector3(1.2f, 14f, 0.8f), new Color(0.26f, 0.29f, 0.37f)));
+            parts.Add(new(ModelShape.Box, new Vector3(x - Spacing / 2f, 0.01f, 4f), new Vector3(0.25f, 0.02f, 40f), new Color(0.85f, 0.7f, 0.2f)));
         }
         batch.Add(Place(art, parts));
         batch.Finish();
@@ -69,16 +58,18 @@ internal static class Showroom
         Blimp(runtime, art);
         var stations = new List<Station>();
         for (int i = 0; i < Roster.Vehicles.Count; i++)
-            stations.Add(BuildStation(runtime, art, Roster.Vehicles[i], i + 1, new Vector3(i * Spacing, 0f, 0f)));
+            stations.Add(BuildStation(runtime, art, Roster.Vehicles[i], i + 1, new Vector3(StationX(i), 0f, 0f)));
         return stations;
     }
 
     /// <summary>One vehicle on its turntable at <paramref name="centre"/>, with the camera station and look point that show it.</summary>
     public static Station BuildStation(Runtime runtime, ArtKit art, Roster.Vehicle vehicle, int index, Vector3 centre)
     {
-        var setup = VehicleSetups.ById(vehicle.Id);
-        var size = setup is null ? CoveredSizes[vehicle.Id] : Footprint(setup);
-        float radius = MathF.Max(3.2f, size.X * 0.58f);
+        var setup = VehicleSetups.ById(vehicle.Id)
+            ?? throw new InvalidOperationException($"the showroom has no set-up for \"{vehicle.Id}\"");
+        var (parts, min, max) = Exhibit(art, setup);
+        var size = max - min;
+        float radius = MathF.Max(3.2f, MathF.Max(size.X, size.Z) * 0.58f);
 
         var plinth = runtime.CreateObject("kaide_" + vehicle.Id);
         plinth.Transform.LocalPosition = centre;
@@ -95,42 +86,19 @@ internal static class Showroom
             * Matrix4x4.CreateTranslation(0f, 0.06f, 0f), new Color(0.42f, 0.44f, 0.5f))], "tabla"));
         table.AddComponent<Turntable>();
 
+        // The whole rig's footprint stands in the middle of the turntable.
         var model = runtime.CreateObject("vitrin_" + vehicle.Id, table);
-        if (setup is null)
-        {
-            ArtKit.Draw(model, MeshBuilder.Merge(Place(art, Covered(size)), "ortu_" + vehicle.Id));
-            model.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
-        }
-        else
-        {
-            model.Transform.LocalPosition = new Vector3(0f, 0.12f + setup.GroundClearance, 0f);
-            ShowModel(runtime, art, model, setup);
-        }
+        model.Transform.LocalPosition = new Vector3(-(min.X + max.X) / 2f, 0.12f + setup.GroundClearance, -(min.Z + max.Z) / 2f);
+        ArtKit.Draw(model, MeshBuilder.Merge(parts, "vitrin_" + setup.Id));
 
         // Three quarters from the front and a little above, far enough for the whole vehicle.
-        float distance = MathF.Max(7.5f, size.X * 1.05f + 3f);
+        float length = size.Z, height = max.Y + setup.GroundClearance;
+        float distance = MathF.Max(7.5f, length * 1.05f + 3f);
         var look = runtime.CreateObject("target" + index);
-        look.Transform.LocalPosition = centre + new Vector3(0f, size.Y * 0.45f + 0.3f, 0f);
+        look.Transform.LocalPosition = centre + new Vector3(0f, height * 0.45f + 0.3f, 0f);
         var camera = runtime.CreateObject("konum" + index);
-        camera.Transform.LocalPosition = centre + new Vector3(distance * 0.28f, size.Y * 0.55f + 1.6f, distance);
+        camera.Transform.LocalPosition = centre + new Vector3(-distance * 0.28f, height * 0.55f + 1.6f, distance);
         return new Station(camera.Transform, look.Transform);
-    }
-
-    /// <summary>The body and its wheels standing on the ground, as the level's vehicle stands at rest.</summary>
-    private static void ShowModel(Runtime runtime, ArtKit art, SceneObject model, VehicleSetup setup)
-    {
-        var parts = new List<MeshPart>();
-        foreach (var part in setup.Body)
-            parts.Add(art.Place(part, Matrix4x4.Identity));
-        float wheelHeight = setup.Wheel.Radius - setup.GroundClearance;
-        foreach (var hang in setup.WheelPositions)
-        {
-            var frame = (hang.X < 0f ? Matrix4x4.Identity : Matrix4x4.CreateScale(-1f, 1f, 1f))
-                * Matrix4x4.CreateTranslation(hang.X, wheelHeight, hang.Z);
-            foreach (var part in setup.WheelModel)
-                parts.Add(art.Place(part, frame));
-        }
-        ArtKit.Draw(model, MeshBuilder.Merge(parts, "vitrin_" + setup.Id));
     }
 
     /// <summary>
@@ -161,56 +129,49 @@ internal static class Showroom
         ]), "zeplin"));
     }
 
-    /// <summary>Length, height and width of a set-up's body boxes (x: length, y: height, z: width).</summary>
-    private static Vector3 Footprint(VehicleSetup setup)
+    /// <summary>
+    /// The body and its wheels, and a box rig's trailer hitched straight behind, standing on the
+    /// ground as the level's vehicle stands at rest; with the corners of the bodies' boxes, all in
+    /// the vehicle's own frame.
+    /// </summary>
+    private static (List<MeshPart> Parts, Vector3 Min, Vector3 Max) Exhibit(ArtKit art, VehicleSetup setup)
     {
+        var parts = new List<MeshPart>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var (c, s) in setup.BodyBoxes)
+        Add(art, setup, setup.Body, setup.BodyBoxes, setup.WheelPositions, Matrix4x4.Identity, parts, ref min, ref max);
+        if (setup.Trailer is { } trailer)
         {
-            min = Vector3.Min(min, c - s / 2f);
-            max = Vector3.Max(max, c + s / 2f);
+            // The trailer's body runs along its own +z from the kingpin: turned half round, it trails.
+            var hitched = Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(trailer.Coupling - trailer.Kingpin);
+            Add(art, setup, trailer.Body, trailer.BodyBoxes, trailer.WheelPositions, hitched, parts, ref min, ref max);
         }
-        var extent = max - min;
-        return new Vector3(extent.Z, max.Y + setup.GroundClearance, extent.X);
+        return (parts, min, max);
     }
 
-    /// <summary>
-    /// A vehicle under a dust cover: a draped body with the wheels' bulges at the hem; a long rig
-    /// shows a cab and its box under two covers, with a gap between.
-    /// </summary>
-    private static List<ModelPart> Covered(Vector3 size)
+    private static void Add(ArtKit art, VehicleSetup setup, IReadOnlyList<ModelPart> body, IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes,
+        IReadOnlyList<Vector3> wheels, Matrix4x4 frame, List<MeshPart> parts, ref Vector3 min, ref Vector3 max)
     {
-        float length = size.X, width = size.Z, height = size.Y;
-        var parts = new List<ModelPart>();
-        if (length > 10f)
+        foreach (var part in body)
+            parts.Add(art.Place(part, frame));
+        Matrix4x4.Invert(frame, out var toOwn);
+        // Wheel centres sit one radius above the ground, which lies GroundClearance below the vehicle's origin.
+        float wheelHeight = Vector3.Transform(new Vector3(0f, setup.Wheel.Radius - setup.GroundClearance, 0f), toOwn).Y;
+        float middle = (wheels[0].X + wheels[1].X) / 2f;
+        foreach (var hang in wheels)
         {
-            float cab = 4.2f, gap = 0.6f;
-            float front = length / 2f - cab / 2f;
-            Drape(parts, new Vector3(0f, 0f, front), new Vector3(width, height * 0.82f, cab), cabShape: true);
-            Drape(parts, new Vector3(0f, 0f, front - cab / 2f - gap - (length - cab - gap) / 2f), new Vector3(width, height, length - cab - gap), cabShape: false);
+            var wheelFrame = (hang.X < middle ? Matrix4x4.Identity : Matrix4x4.CreateScale(-1f, 1f, 1f))
+                * Matrix4x4.CreateTranslation(hang.X, wheelHeight, hang.Z) * frame;
+            foreach (var part in setup.WheelModel)
+                parts.Add(art.Place(part, wheelFrame));
         }
-        else
-            Drape(parts, Vector3.Zero, new Vector3(width, height, length), cabShape: length < 6.5f && height < 2f);
-        return parts;
-    }
-
-    /// <summary>One cover over a block (width, height, length) standing at <paramref name="at"/>.</summary>
-    private static void Drape(List<ModelPart> parts, Vector3 at, Vector3 block, bool cabShape)
-    {
-        float width = block.X, height = block.Y, length = block.Z;
-        float lower = cabShape ? height * 0.55f : height * 0.9f;
-        parts.Add(new(ModelShape.Box, at + new Vector3(0f, lower / 2f, 0f), new Vector3(width, lower, length), ClothFold));
-        if (cabShape)
-            parts.Add(new(ModelShape.Box, at + new Vector3(0f, lower + (height - lower) / 2f, -length * 0.06f), new Vector3(width * 0.86f, height - lower, length * 0.58f), Cloth));
-        else
-            parts.Add(new(ModelShape.Box, at + new Vector3(0f, lower + height * 0.05f, 0f), new Vector3(width * 0.94f, height * 0.1f, length * 0.96f), Cloth));
-        // The hem hangs a little wider than the body, and the wheels push out under it.
-        parts.Add(new(ModelShape.Box, at + new Vector3(0f, 0.12f, 0f), new Vector3(width * 1.04f, 0.24f, length * 1.02f), Cloth));
-        float wheel = MathF.Min(1.0f, height * 0.36f);
-        foreach (float z in new[] { length * 0.34f, -length * 0.34f })
-            foreach (float x in new[] { width / 2f + 0.02f, -width / 2f - 0.02f })
-                parts.Add(new(ModelShape.Cylinder, at + new Vector3(x, wheel / 2f, z), new Vector3(wheel, 0.1f, wheel), Cloth, new Vector3(0f, 0f, 90f)));
+        foreach (var (centre, size) in boxes)
+            foreach (var corner in new[] { centre - size / 2f, centre + size / 2f })
+            {
+                var placed = Vector3.Transform(corner, frame);
+                min = Vector3.Min(min, placed);
+                max = Vector3.Max(max, placed);
+            }
     }
 
     private static List<MeshPart> Place(ArtKit art, List<ModelPart> parts)

@@ -28,8 +28,8 @@ internal static class SideScreen
         var button = UiKit.Button(runtime, "btn_geri", canvas, UiKit.TopLeft, new Vector2(120f, -48f), new Vector2(190f, 56f), Palette.Neutral, "MENU", 22f);
         UiKit.Label(runtime, "btn_geri_tus", button.Owner, UiKit.BottomCentre, new Vector2(0f, -14f), new Vector2(160f, 18f), "Esc", 15f, Palette.SoftInk);
         button.Click += back.anamenuyegit;
-        var loading = UiKit.Label(runtime, "loadingyazisi", canvas, UiKit.BottomCentre, new Vector2(0f, 40f), new Vector2(600f, 50f), "LOADING…", 36f, Palette.Gold);
-        return new Parts(canvas, control, loading.Owner);
+        var loading = LoadingLabel.Build(runtime, canvas, new Vector2(0f, 40f), 36f);
+        return new Parts(canvas, control, loading);
     }
 
     /// <summary>A stage icon: tagged with its vehicle, locked until its screen's grid paints it, starting its stage when pressed.</summary>

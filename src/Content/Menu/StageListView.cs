@@ -22,7 +22,7 @@ internal static class StageListView
         UiKit.Cover(runtime, "asama_zemini", stages, new Color(0.03f, 0.05f, 0.09f, 0.45f)).RaycastTarget = false;
         (carousel.levelaktif, carousel.levelpasif, carousel.levelbitti) = (MenuSprites.StageOpen, MenuSprites.StageLocked, MenuSprites.StageFinished);
 
-        var loading = UiKit.Label(runtime, "loadingyazisi", stages, UiKit.BottomCentre, new Vector2(0f, 250f), new Vector2(600f, 50f), "LOADING…", 40f, Palette.Gold);
+        var loading = LoadingLabel.Build(runtime, stages, new Vector2(0f, 250f), 40f);
         foreach (var vehicle in Roster.Vehicles)
         {
             var panel = UiKit.Panel(runtime, "seviye_" + vehicle.Id, stages, UiKit.Centre, new Vector2(0f, 30f), new Vector2(760f, 420f), Color.White, GameSprites.Card);
@@ -31,7 +31,7 @@ internal static class StageListView
             UiKit.Label(runtime, "seviye_alt", panel.Owner, UiKit.TopCentre, new Vector2(0f, -92f), new Vector2(700f, 26f),
                 "Choose a stage   ·   keys 1, 2, 3 or Enter for the furthest open", 18f, Palette.SoftInk);
             for (int stage = 1; stage <= 3; stage++)
-                Icon(runtime, carousel, panel.Owner, vehicle, stage, loading.Owner);
+                Icon(runtime, carousel, panel.Owner, vehicle, stage, loading);
             FieldWiring.Set(carousel, "seviye_" + vehicle.Id, panel.Owner);
         }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TightSpot.Engine;
 
 namespace TightSpot.Desktop;
 
@@ -14,7 +15,7 @@ internal static class CommandLineParser
           --headless           no window, no GPU, no sound: the game alone, as fast as it goes
           --script FILE        run the commands of FILE ("-" reads standard input)
           --autopilot          let the autopilot drive the stage
-          --frame-time S       every frame lasts S seconds (headless default 1/60)
+          --frame-time S       every frame lasts S seconds, 0.001 to 0.25 (headless default 1/60)
           --seed N             seed of the game's random numbers
           --width N            window width in pixels (default 1280)
           --height N           window height in pixels (default 720)
@@ -31,6 +32,9 @@ internal static class CommandLineParser
         Exit codes: 0 done, 2 bad command line, 3 a script command failed,
         4 a scene could not be built (headless without a script).
         """;
+
+    /// <summary>The shortest frame <c>--frame-time</c> takes, in seconds: a thousand frames a second of game time.</summary>
+    public const float ShortestFrame = 0.001f;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -66,7 +70,7 @@ internal static class CommandLineParser
             {
                 case "--scene": options.Scene = NonEmpty(name, Value()); break;
                 case "--stage": options.Stage = Integer(name, Value(), 1, 3); break;
-                case "--data-dir": options.DataDirectory = NonEmpty(name, Value()); break;
+                case "--data-dir": options.DataDirectory = Folder(name, Value()); break;
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--script": options.Script = NonEmpty(name, Value()); break;
                 case "--autopilot": NoValue(); options.Autopilot = true; break;
@@ -100,6 +104,15 @@ internal static class CommandLineParser
         _ => throw new CommandLineError($"{name}: \"{value}\" is neither on nor off"),
     };
 
+    /// <summary>
+    /// A folder name the system handed over in bytes that are not UTF-8 reaches us with U+FFFD in
+    /// place of each bad byte: a different folder from the one asked for, so it is refused.
+    /// </summary>
+    private static string Folder(string name, string value) =>
+        NonEmpty(name, value).Contains('\uFFFD')
+            ? throw new CommandLineError($"{name}: the folder name is not valid UTF-8; rename the folder or pick another")
+            : value;
+
     private static int Integer(string name, string value, int min, int max)
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
@@ -122,8 +135,10 @@ internal static class CommandLineParser
     {
         if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !float.IsFinite(seconds))
             throw new CommandLineError($"{name}: \"{value}\" is not a number of seconds");
-        if (seconds <= 0f || seconds > 1f)
-            throw new CommandLineError($"{name}: {value} must be more than 0 and at most 1 second");
+        // Shorter frames make "seconds" run millions of frames; longer ones the game cuts to its cap anyway.
+        if (seconds < ShortestFrame || seconds > GameTime.MaxFrameTime)
+            throw new CommandLineError(FormattableString.Invariant(
+                $"{name}: {value} must be from {ShortestFrame} to {GameTime.MaxFrameTime} seconds (the game caps a frame at {GameTime.MaxFrameTime})"));
         return seconds;
     }
 }

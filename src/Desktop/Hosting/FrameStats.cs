@@ -48,6 +48,9 @@ internal sealed class FrameStats
         yield return Line("stats.frameMs.p99", Round(Percentile(work, 0.99)));
         yield return Line("stats.fps.median", Round(medianInterval > 0 ? 1000.0 / medianInterval : 0));
         yield return Line("stats.bytesPerFrame.mean", Round(_filled == 0 ? 0 : bytes / _filled));
+        // After a full collection, so a soak's successive readings show what is really kept.
+        yield return Line("stats.heapBytes", GC.GetTotalMemory(forceFullCollection: true));
+        yield return Line("stats.workingSetBytes", Environment.WorkingSet);
     }
 
     private static double Percentile(double[] sorted, double fraction) =>

@@ -21,6 +21,12 @@ internal abstract class GameHost : IDisposable
 
     public abstract bool HasWindow { get; }
 
+    /// <summary>
+    /// True when a frame's length is the measured length of the frame before it (a window without
+    /// <c>--frame-time</c>): the game's clock then runs a frame behind the wall clock.
+    /// </summary>
+    public virtual bool FramesFollowTheWallClock => false;
+
     /// <summary>True once the player closed the window (never for the headless host).</summary>
     public virtual bool CloseRequested => false;
 

@@ -29,7 +29,10 @@ internal static class GameLauncher
         GameSounds.Register(runtime.Clips);
         var services = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, log, Console.Error);
         ZevGlobals.Install(services, runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
-        GameScenes.InstallAds(runtime, options.AdsOff);
+        var ads = GameScenes.InstallAds(runtime, options.AdsOff);
+        // A headless run goes thousands of frames a second, so a worker thread's events would land
+        // an unknown number of frames late: there they come from the frame, and a run repeats.
+        ads.workerThread = !options.Headless;
         runtime.Scenes.Load(scene);
 
         using GameHost host = options.Headless

@@ -37,14 +37,29 @@ internal sealed class MemberStep
     public Type ValueType(object holder) =>
         _field?.FieldType ?? _property?.PropertyType ?? Get(holder)?.GetType() ?? typeof(object);
 
+    /// <summary>
+    /// Writes the member as the game's own code could: public fields and public setters only, so
+    /// every check a setter makes is made (a transform's parent goes through its cycle check), and
+    /// null only where the member allows it. Private members can be read, never written.
+    /// </summary>
     public void Set(object holder, object? value)
     {
         if (_field is not null)
+        {
+            if (!_field.IsPublic)
+                throw new ScriptError($"{Name} is not public: a script sets what the game's code can set");
+            if (_field.IsInitOnly || _field.IsLiteral)
+                throw new ScriptError($"{Name} is read-only");
+            RefuseNullWhereNotAllowed(value, () => Nullability.Create(_field));
             _field.SetValue(holder, value);
+        }
         else if (_property is not null)
         {
-            var setter = _property.GetSetMethod(nonPublic: true)
-                ?? throw new ScriptError($"{Name} is read-only");
+            var setter = _property.GetSetMethod(nonPublic: false)
+                ?? throw new ScriptError(_property.GetSetMethod(nonPublic: true) is null
+                    ? $"{Name} is read-only"
+                    : $"{Name} has no public setter: a script sets what the game's code can set");
+            RefuseNullWhereNotAllowed(value, () => Nullability.Create(_property));
             setter.Invoke(holder, [value]);
         }
         else
@@ -54,6 +69,14 @@ internal sealed class MemberStep
                 throw new ScriptError($"{Name} is past the end of a list of {list.Count}");
             list[_index] = value;
         }
+    }
+
+    private static NullabilityInfoContext Nullability => new();
+
+    private void RefuseNullWhereNotAllowed(object? value, Func<NullabilityInfo> nullability)
+    {
+        if (value is null && nullability().WriteState == NullabilityState.NotNull)
+            throw new ScriptError($"{Name} cannot be null");
     }
 
     /// <summary>

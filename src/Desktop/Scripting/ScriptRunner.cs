@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -54,12 +55,36 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
         {
             Fail(e.Message);
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever a command runs into (a file it cannot write, a frame that throws) is that
+            // command's error line; the game and the script go on.
+            Fail($"{e.GetType().Name}: {e.Message}");
+        }
     }
 
     private void Fail(string reason)
     {
         _errors++;
-        output.WriteLine($"error: line {_line}: {reason}");
+        output.WriteLine($"error: line {_line}: {Escaped(reason)}");
+    }
+
+    /// <summary>The reason quotes the script's own text: a control character in it would break the one-line answer, or drive the terminal.</summary>
+    private static string Escaped(string text)
+    {
+        if (!text.Any(char.IsControl))
+            return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 8);
+        foreach (char c in text)
+            escaped.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(c) => $"\\u{(int)c:x4}",
+                _ => c.ToString(),
+            });
+        return escaped.ToString();
     }
 
     private void Dispatch(List<string> t)
@@ -116,6 +141,16 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
 
     private void RunSeconds(double seconds)
     {
+        // A measured frame's length is that of the frame before it, so the first frame of the
+        // command would count the time before the command (a screenshot, a wait for the next
+        // line): with measured frames the command keeps the wall clock from its own start.
+        if (host.FramesFollowTheWallClock)
+        {
+            long start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && !host.CloseRequested)
+                host.RunFrame();
+            return;
+        }
         double end = _runtime.Time.RealTimeSinceStart + seconds;
         while (_runtime.Time.RealTimeSinceStart < end - 1e-9 && !host.CloseRequested)
             host.RunFrame();

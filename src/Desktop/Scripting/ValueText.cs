@@ -53,7 +53,7 @@ internal static class ValueText
             _ when target == typeof(bool) => text.Equals("True", StringComparison.OrdinalIgnoreCase) ? true
                 : text.Equals("False", StringComparison.OrdinalIgnoreCase) ? false : null,
             _ when target.IsEnum => Enum.TryParse(target, text, ignoreCase: true, out var e) && !IsNumber(text) ? e : null,
-            _ when target == typeof(float) => Number(text) is { } f ? (float)f : null,
+            _ when target == typeof(float) => Number(text) is { } f ? Narrowed(f, text) : null,
             _ when target == typeof(double) => Number(text),
             _ when target == typeof(int) => int.TryParse(text, NumberStyles.Integer, Invariant, out var i) ? i : null,
             _ when target == typeof(long) => long.TryParse(text, NumberStyles.Integer, Invariant, out var l) ? l : null,
@@ -87,9 +87,16 @@ internal static class ValueText
         {
             if (Number(parts[i]) is not { } d)
                 return null;
-            values[i] = (float)d;
+            values[i] = Narrowed(d, parts[i]);
         }
         return values;
+    }
+
+    /// <summary>A double that fits a float; 1e39 would become an infinity the game never asked for.</summary>
+    private static float Narrowed(double value, string text)
+    {
+        float narrowed = (float)value;
+        return float.IsFinite(narrowed) ? narrowed : throw new ScriptError($"\"{text}\" is beyond the range of a float (about ±3.4e38)");
     }
 
     private static string Describe(Type type) => type switch

@@ -49,17 +49,40 @@ internal sealed class WindowHost : GameHost
 
     public override bool HasWindow => true;
 
+    public override bool FramesFollowTheWallClock => _frameTime is null;
+
     public override bool CloseRequested => Raylib.WindowShouldClose();
 
     public override void SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.Delete(full);
+        var full = WritableFile(path);
         _screenshotPath = full;
         RunFrame();
         if (!File.Exists(full))
             throw new ScriptError($"screenshot {path} was not written");
+    }
+
+    /// <summary>
+    /// Makes sure a file can be written at <paramref name="path"/> before raylib tries: it reports
+    /// nothing useful when it cannot, and a folder, a path through a file or a name too long for
+    /// the filesystem each need their own plain reason.
+    /// </summary>
+    private static string WritableFile(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+                throw new ScriptError($"screenshot: {path} is a folder; give a file name such as {Path.Combine(path, "shot.png")}");
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            new FileStream(full, FileMode.Create, FileAccess.Write).Dispose();
+            File.Delete(full);
+            return full;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptError($"screenshot: cannot write {path} ({e.Message})");
+        }
     }
 
     protected override float BeginFrame()

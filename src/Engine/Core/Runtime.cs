@@ -10,6 +10,7 @@ public sealed class Runtime : IDisposable
     public const int MaxPhysicsStepsPerFrame = 8;
 
     private readonly List<SceneObject> _objects = new();
+    private readonly ObjectNameIndex _names = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<SceneObject> _toDestroy = new();
     private long _creationCounter;
@@ -71,6 +72,7 @@ public sealed class Runtime : IDisposable
     {
         var created = new SceneObject(this, name, NextCreationIndex());
         _objects.Add(created);
+        _names.Add(created);
         if (parent is not null)
             created.Transform.SetParent(parent.Transform, keepWorldPose: false);
         // Outside a scene build an object is live at once: what is added to it wakes right away.
@@ -82,18 +84,20 @@ public sealed class Runtime : IDisposable
     /// <summary>The first active object with exactly this name, in creation order, or null.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var candidate in _objects)
-            if (candidate.Name == name && !candidate.IsRemoved && candidate.ActiveInHierarchy)
-                return candidate;
+        if (_names.Named(name) is { } named)
+            foreach (var candidate in named)
+                if (!candidate.IsRemoved && candidate.ActiveInHierarchy)
+                    return candidate;
         return null;
     }
 
     /// <summary>Like <see cref="Find"/>, but inactive objects count too (tools and tests).</summary>
     public SceneObject? FindIncludingInactive(string name)
     {
-        foreach (var candidate in _objects)
-            if (candidate.Name == name && !candidate.IsRemoved)
-                return candidate;
+        if (_names.Named(name) is { } named)
+            foreach (var candidate in named)
+                if (!candidate.IsRemoved)
+                    return candidate;
         return null;
     }
 
@@ -310,9 +314,12 @@ public sealed class Runtime : IDisposable
 
     private void PurgeRemoved()
     {
+        _names.RemoveRemoved(_objects);
         _objects.RemoveAll(static o => o.IsRemoved);
         _behaviours.RemoveAll(static b => b.Owner.IsRemoved);
     }
+
+    internal void Renamed(SceneObject renamed, string oldName) => _names.Rename(renamed, oldName);
 
     internal void ScheduleDestroy(SceneObject doomed) => _toDestroy.Add(doomed);
 

@@ -9,20 +9,32 @@ public sealed class SceneObject
     public const string DefaultTag = "Untagged";
 
     private readonly List<Component> _components = new();
+    private string _name;
     private bool _activeSelf = true;
     private bool _notifiedActive;
 
     internal SceneObject(Runtime runtime, string name, long creationIndex)
     {
         Runtime = runtime;
-        Name = name;
+        _name = name;
         CreationIndex = creationIndex;
         Transform = new Transform(this);
     }
 
     public Runtime Runtime { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value)
+                return;
+            var old = _name;
+            _name = value;
+            Runtime.Renamed(this, old);
+        }
+    }
 
     public string Tag { get; set; } = DefaultTag;
 

@@ -9,6 +9,7 @@ namespace TightSpot.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -17,7 +18,12 @@ public sealed class Transform
 
     public SceneObject Owner { get; }
 
-    public Transform? Parent { get; private set; }
+    /// <summary>The parent; setting it is <see cref="SetParent"/> keeping the world pose, with its check against cycles.</summary>
+    public Transform? Parent
+    {
+        get => _parent;
+        set => SetParent(value);
+    }
 
     public IReadOnlyList<Transform> Children => _children;
 
@@ -127,8 +133,8 @@ public sealed class Transform
 
         var world = LocalToWorld;
         bool wasActive = Owner.ActiveInHierarchy;
-        Parent?._children.Remove(this);
-        Parent = parent;
+        _parent?._children.Remove(this);
+        _parent = parent;
         parent?._children.Add(this);
 
         if (keepWorldPose)

@@ -66,6 +66,9 @@ public abstract class Collider : Component
     /// <summary>Adds this collider's shapes, its object placed in the carrying body's frame as given.</summary>
     internal abstract void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into);
 
+    /// <summary>A pose of the object's that the physics refused has been logged.</summary>
+    internal bool RefusedPose;
+
     protected internal override void OnActivated() => Runtime.Physics.Structure.AddCollider(this);
 
     protected internal override void OnDeactivated() => Runtime.Physics.Structure.RemoveCollider(this);

@@ -14,6 +14,7 @@ namespace TightSpot.Engine;
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly World _world;
+    private readonly DeveloperLog _log;
     private readonly List<RigidBody> _bodies;
     private readonly List<PhysicsEvent> _events = new();
     private readonly Dictionary<ulong, Collider> _colliderByShape = new();
@@ -25,6 +26,7 @@ public sealed class PhysicsWorld : IDisposable
     public PhysicsWorld(DeveloperLog log, PhysicsSettings? settings = null)
     {
         Settings = settings ?? new PhysicsSettings();
+        _log = log;
         _world = new World
         {
             Gravity = Settings.Gravity,
@@ -109,7 +111,16 @@ public sealed class PhysicsWorld : IDisposable
             if (body.Native is not { } native || body.Transform.PoseVersion == body.SeenPoseVersion)
                 continue;
             var rotation = body.Transform.Rotation;
-            native.Position = body.Transform.Position + Vector3.Transform(body.BuiltCenter, rotation);
+            var position = body.Transform.Position;
+            if (!Finite.Is(position) || !Finite.Is(rotation))
+            {
+                Finite.Refused(_log, body.Owner, "pose", $"{position} {rotation}", ref body.RefusedPose);
+                Quaternion kept = native.Orientation;
+                body.Transform.SetWorldPoseFromPhysics((Vector3)native.Position - Vector3.Transform(body.BuiltCenter, kept), kept);
+                body.SeenPoseVersion = body.Transform.PoseVersion;
+                continue;
+            }
+            native.Position = position + Vector3.Transform(body.BuiltCenter, rotation);
             native.Orientation = rotation;
             native.SetActivationState(true);
             body.SeenPoseVersion = body.Transform.PoseVersion;
@@ -118,6 +129,13 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (collider.StaticBody is not { } native || collider.Transform.PoseVersion == collider.SeenPoseVersion)
                 continue;
+            if (!Finite.Is(collider.Transform.Position) || !Finite.Is(collider.Transform.Rotation))
+            {
+                Finite.Refused(_log, collider.Owner, "pose", $"{collider.Transform.Position} {collider.Transform.Rotation}", ref collider.RefusedPose);
+                collider.Transform.SetWorldPoseFromPhysics(native.Position, native.Orientation);
+                collider.SeenPoseVersion = collider.Transform.PoseVersion;
+                continue;
+            }
             native.Position = collider.Transform.Position;
             native.Orientation = collider.Transform.Rotation;
             collider.SeenPoseVersion = collider.Transform.PoseVersion;

@@ -21,6 +21,7 @@ public sealed class RigidBody : Component
     private Vector3? _chosenCenter;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private bool _refusedVelocity, _refusedAngularVelocity, _refusedCenter, _refusedForce;
 
     /// <summary>Mass in kilograms.</summary>
     public float mass
@@ -92,6 +93,11 @@ public sealed class RigidBody : Component
         }
         set
         {
+            if (!Finite.Is(value))
+            {
+                Finite.Refused(Runtime.Log, Owner, "centre of mass", value, ref _refusedCenter);
+                return;
+            }
             _chosenCenter = value;
             MarkChanged();
         }
@@ -103,6 +109,11 @@ public sealed class RigidBody : Component
         get => Native is null ? _velocity : Native.Velocity;
         set
         {
+            if (!Finite.Is(value))
+            {
+                Finite.Refused(Runtime.Log, Owner, "velocity", value, ref _refusedVelocity);
+                return;
+            }
             _velocity = value;
             if (Native is null)
                 return;
@@ -117,6 +128,11 @@ public sealed class RigidBody : Component
         get => Native is null ? _angularVelocity : Native.AngularVelocity;
         set
         {
+            if (!Finite.Is(value))
+            {
+                Finite.Refused(Runtime.Log, Owner, "angular velocity", value, ref _refusedAngularVelocity);
+                return;
+            }
             _angularVelocity = value;
             if (Native is null)
                 return;
@@ -129,11 +145,24 @@ public sealed class RigidBody : Component
     public Vector3 WorldCenterOfMass => Transform.TransformPoint(centerOfMass);
 
     /// <summary>A force (N) at the centre of mass for the next physics step; several before a step add up.</summary>
-    public void AddForce(Vector3 force) => PendingForce += force;
+    public void AddForce(Vector3 force)
+    {
+        if (!Finite.Is(force))
+        {
+            Finite.Refused(Runtime.Log, Owner, "force", force, ref _refusedForce);
+            return;
+        }
+        PendingForce += force;
+    }
 
     /// <summary>A force (N) at a world point for the next physics step; several before a step add up.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position)
     {
+        if (!Finite.Is(force) || !Finite.Is(position))
+        {
+            Finite.Refused(Runtime.Log, Owner, "force", $"{force} at {position}", ref _refusedForce);
+            return;
+        }
         PendingForce += force;
         PendingTorque += Vector3.Cross(position - WorldCenterOfMass, force);
     }
@@ -148,6 +177,9 @@ public sealed class RigidBody : Component
 
     /// <summary>Created since the last step: Jitter applies no gravity to a body in its first step.</summary>
     internal bool IsNew { get; set; }
+
+    /// <summary>A pose of the object's that the physics refused has been logged.</summary>
+    internal bool RefusedPose;
     internal int LoadStamp { get; set; }
     internal Vector3 PendingForce { get; set; }
     internal Vector3 PendingTorque { get; set; }

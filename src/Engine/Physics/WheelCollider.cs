@@ -17,6 +17,9 @@ public sealed class WheelCollider : Component
     private float _suspensionDistance = 0.3f;
     private Vector3 _center;
 
+    private float _motorTorque, _brakeTorque, _steerAngle;
+    private bool _refusedInput;
+
     /// <summary>Wheel radius (m).</summary>
     public float radius
     {
@@ -51,13 +54,43 @@ public sealed class WheelCollider : Component
     public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.DefaultSideways;
 
     /// <summary>Drive torque (N·m); positive drives forward.</summary>
-    public float motorTorque { get; set; }
+    public float motorTorque
+    {
+        get => _motorTorque;
+        set
+        {
+            if (Finite.Is(value))
+                _motorTorque = value;
+            else
+                Finite.Refused(Runtime.Log, Owner, "motorTorque", value, ref _refusedInput);
+        }
+    }
 
     /// <summary>Brake torque (N·m), whichever way the wheel turns.</summary>
-    public float brakeTorque { get; set; }
+    public float brakeTorque
+    {
+        get => _brakeTorque;
+        set
+        {
+            if (Finite.Is(value))
+                _brakeTorque = value;
+            else
+                Finite.Refused(Runtime.Log, Owner, "brakeTorque", value, ref _refusedInput);
+        }
+    }
 
     /// <summary>Steer angle in degrees about the wheel's up axis; positive turns right.</summary>
-    public float steerAngle { get; set; }
+    public float steerAngle
+    {
+        get => _steerAngle;
+        set
+        {
+            if (Finite.Is(value))
+                _steerAngle = value;
+            else
+                Finite.Refused(Runtime.Log, Owner, "steerAngle", value, ref _refusedInput);
+        }
+    }
 
     /// <summary>Where the suspension hangs from, in the object's own frame.</summary>
     public Vector3 Center

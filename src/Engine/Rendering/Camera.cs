@@ -4,7 +4,8 @@ namespace TightSpot.Engine;
 
 /// <summary>
 /// Where the scene is seen from: the object's pose, a vertical field of view and clip planes. The
-/// first enabled camera on an active object (in creation order) is the one drawn. Its matrices are
+/// enabled camera on an active object with the highest <see cref="Depth"/> (the first created among
+/// equals) is the one drawn. Its matrices are
 /// in the game's own axes (x right, y up, z forward), so a point to the right of the view lands on
 /// the right of the screen without any mirroring by the caller.
 /// </summary>
@@ -21,6 +22,12 @@ public sealed class Camera : Component
     public Color ClearColor { get; set; } = new(0.55f, 0.72f, 0.9f);
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Which enabled camera wins: the highest depth is drawn. A view laid over the scene's own
+    /// camera takes the picture without switching that camera off.
+    /// </summary>
+    public int Depth { get; set; }
 
     internal long Order => CreationIndex;
 

@@ -34,14 +34,14 @@ public sealed class RenderSettings
     /// <summary>The particle systems of active objects, in the order they became active.</summary>
     public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
 
-    /// <summary>The camera the scene is drawn with: the first enabled one in creation order, or null.</summary>
+    /// <summary>The camera the scene is drawn with: the enabled one of highest depth, the first created among equals; or null.</summary>
     public Camera? DrawingCamera
     {
         get
         {
             Camera? first = null;
             foreach (var camera in _cameras)
-                if (camera.Enabled && (first is null || camera.Order < first.Order))
+                if (camera.Enabled && (first is null || camera.Depth > first.Depth || (camera.Depth == first.Depth && camera.Order < first.Order)))
                     first = camera;
             return first;
         }

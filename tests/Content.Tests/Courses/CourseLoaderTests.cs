@@ -33,7 +33,25 @@ public class CourseLoaderTests
             "routes[2].legs[1].points", "must end inside the bay of stage 3" },
         { "marking of no length", c => c["markings"]![0]!["to"] = c["markings"]![0]!["from"]!.DeepClone(), "markings[0]", "two different points" },
         { "empty vehicle id", c => c["vehicle"] = "", "vehicle", "must not be empty" },
+        // Numbers the physics cannot take: each passed as finite and positive, then stopped every step.
+        { "an obstacle of 1e18 m", c => c["obstacles"]![0]!["size"]![0] = 1e18, "obstacles[0].size", "positive numbers up to 1000" },
+        { "an obstacle beyond a float", c => c["obstacles"]![0]!["size"]![2] = 1e39, "obstacles[0].size", "positive numbers up to 1000" },
+        { "an obstacle far away", c => c["obstacles"]![1]!["position"]![0] = -2e7, "obstacles[1].position", "from -10000 to 10000" },
+        { "a yaw of 1e30 degrees", c => c["obstacles"]![1]!["yaw"] = 1e30, "obstacles[1].yaw", "from -10000 to 10000 (is 1E+30)" },
+        { "a huge ground", c => c["ground"]!["size"] = new JsonArray(5e5, 100), "ground.size", "up to 1000" },
+        { "a huge trigger", c => c["bays"]![0]!["trigger"]!["size"]![1] = 1e9, "bays[0].trigger.size", "up to 1000" },
+        { "a route point far away", c => c["routes"]![0]!["legs"]![0]!["points"]![0]![1] = 1e6, "routes[0].legs[0].points[0]", "from -10000 to 10000" },
+        { "a leg at the speed of sound", c => c["routes"]![1]!["legs"]![0]!["speed"] = 5000, "routes[1].legs[0].speed", "at most 1000" },
+        { "a marking a kilometre wide and more", c => c["markings"]![0]!["width"] = 2e3, "markings[0].width", "at most 1000" },
+        { "platform ramp too steep to drive", c => c.AsObject().Add("platforms", Platform(height: 0.3, ramp: 1.5)), "platforms[0].ramp", "gentler slope than 1 in 6" },
+        { "platform of no height", c => c.AsObject().Add("platforms", Platform(height: 0, ramp: 4)), "platforms[0].size", "positive numbers" },
+        { "platform without ramps", c => c.AsObject().Add("platforms", JsonNode.Parse("""[{"position": [0, 0, 0], "size": [3, 0.3, 20]}]""")), "platforms[0].ramp", "is missing" },
+        { "platform far away", c => c.AsObject().Add("platforms", JsonNode.Parse("""[{"position": [3e6, 0, 0], "size": [3, 0.3, 20], "ramp": 4}]""")), "platforms[0].position", "from -10000 to 10000" },
     };
+
+    private static JsonNode Platform(double height, double ramp) =>
+        JsonNode.Parse(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $$"""[{"position": [-209, 0, -61], "yaw": 90, "size": [3.6, {{height}}, 20], "ramp": {{ramp}}}]"""))!;
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -77,5 +95,28 @@ public class CourseLoaderTests
         Assert.Equal(Course.BarrierNames.Order(), course.Barriers.Keys.Order());
         Assert.All(course.Barriers.Values, b => Assert.Equal(ObstacleKind.Barrier, b.Kind));
         Assert.Contains(course.Route(3).Legs, l => l.Direction == LegDirection.Reverse);
+    }
+
+    [Fact]
+    public void A_course_at_the_limits_builds_and_its_physics_steps_without_an_error()
+    {
+        var course = Shipped();
+        var obstacles = course["obstacles"]!.AsArray();
+        obstacles.Add(new JsonObject { ["kind"] = "wall", ["position"] = new JsonArray(CourseLimits.Coordinate, 0, -CourseLimits.Coordinate),
+            ["yaw"] = -CourseLimits.Coordinate, ["size"] = new JsonArray(CourseLimits.Size, CourseLimits.Size, CourseLimits.Size) });
+        obstacles.Add(new JsonObject { ["kind"] = "cone", ["position"] = new JsonArray(-CourseLimits.Coordinate, 0, CourseLimits.Coordinate),
+            ["yaw"] = CourseLimits.Coordinate, ["size"] = new JsonArray(1e-3, 1e-3, 1e-3) });
+        var parsed = CourseLoader.Parse(course.ToJsonString(), "levels/hback.json");
+        var runtime = new Engine.Runtime(new Engine.SceneCatalogue().Add("hback", r => LevelTemplate.Build(r, Hatchback.Setup, parsed)));
+        runtime.Scenes.Load("hback");
+
+        runtime.Step(1, 1f / 60f);
+        // Past the hatchback's tutorial, which holds the time still.
+        runtime.Time.Scale = 1f;
+        runtime.Step(120, 1f / 60f);
+
+        Assert.True(runtime.Time.PhysicsStepCount >= 100, $"{runtime.Time.PhysicsStepCount} physics steps");
+        Assert.Null(runtime.Scenes.BuildError);
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
     }
 }

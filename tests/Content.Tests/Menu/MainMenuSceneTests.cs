@@ -99,6 +99,40 @@ public class MainMenuSceneTests
         Assert.Single(Music(run.Runtime));
     }
 
+    [Fact]
+    public void A_drag_on_the_floor_looks_round_the_vehicle_and_the_next_arrow_glides_back_to_the_carousel()
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
+        run.Runtime.Preferences.SetInt("hback_durum", 3);
+        run.Seconds(0.5f);
+        var camera = run.Runtime.Find(Roster.Objects.Camera)!;
+        var look = camera.GetComponent<LookAroundSwitch>()!;
+        var input = run.Runtime.Input;
+        var floor = new System.Numerics.Vector2(640f, 300f);
+        Assert.Null(run.Runtime.Interface.HitTest(floor));
+
+        input.SetPointerPosition(floor);
+        input.SetPointerButton(0, true);
+        for (int i = 0; i < 30; i++)
+        {
+            input.SetPointerPosition(floor + new System.Numerics.Vector2(8f * i, 0f));
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+        }
+        input.SetPointerButton(0, false);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        Assert.True(look.IsLookingAround);
+        var station = Carousel(run).konum1!.Position;
+        Assert.True(System.Numerics.Vector3.Distance(station, camera.Transform.Position) > 1f);
+
+        run.Runtime.Input.SetGamepadButton(Engine.GamepadButton.DpadRight, true);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        run.Runtime.Input.SetGamepadButton(Engine.GamepadButton.DpadRight, false);
+        run.Seconds(6f);
+        Assert.False(look.IsLookingAround);
+        Assert.Equal(2, Carousel(run).durum);
+        Assert.True(System.Numerics.Vector3.Distance(Carousel(run).konum2!.Position, camera.Transform.Position) < 0.05f);
+    }
+
     private static void Key(LevelRun run, Engine.Key key)
     {
         run.Runtime.Input.SetKey(key, true);

@@ -44,7 +44,7 @@ public class BrokenSceneTests
             "hata_basligi.UiText.Text = The HATCHBACK level could not be loaded",
             "hata_ayrintisi_0.UiText.Text = File: levels/hback.json",
             "hata_ayrintisi_1.UiText.Text = Where: obstacles[2].size",
-            "hata_ayrintisi_2.UiText.Text = Problem: must be an array of 3 positive numbers",
+            "hata_ayrintisi_2.UiText.Text = Problem: must be an array of 3 positive numbers up to 1000 (is [0,1,1])",
             "scene = anamenu",
             "scene.index = 0",
         ], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')));

@@ -18,8 +18,13 @@ public class RenderSettingsTests
         first.Owner.SetActive(true);
         Assert.Same(first, runtime.RenderSettings.DrawingCamera);
 
-        first.Enabled = false;
+        // A deeper camera laid over takes the picture; switched off, the first one has it back.
+        second.Depth = 1;
+        Assert.Same(second, runtime.RenderSettings.DrawingCamera);
         second.Enabled = false;
+        Assert.Same(first, runtime.RenderSettings.DrawingCamera);
+
+        first.Enabled = false;
         Assert.Null(runtime.RenderSettings.DrawingCamera);
     }
 

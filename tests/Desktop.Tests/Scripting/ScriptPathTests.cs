@@ -9,10 +9,10 @@ public class ScriptPathTests
 {
     private sealed class Gauge : Behaviour
     {
-#pragma warning disable CS0414, CS0169 // read by the script runner through reflection
+#pragma warning disable CS0414 // read by the script runner through reflection
         private float needle = 0.25f;
-        private Vector3 offset = new(1, 2, 3);
-#pragma warning restore CS0414, CS0169
+#pragma warning restore CS0414
+        public Vector3 offset = new(1, 2, 3);
         public List<string> Labels { get; } = ["low", "high"];
 
         public int Twice(int value) => 2 * value;

@@ -82,8 +82,9 @@ public class ScriptProcessTests
         Assert.Contains("pref.never = 0", lines);
         Assert.Contains("log = autopilot: on, it drives every level that loads", lines);
         Assert.True(ValueOf(lines, "stats.frames") >= 70);
-        foreach (var stat in new[] { "stats.physicsSteps", "stats.frameMs.mean", "stats.frameMs.median", "stats.frameMs.p99", "stats.bytesPerFrame.mean" })
+        foreach (var stat in new[] { "stats.physicsSteps", "stats.frameMs.mean", "stats.frameMs.median", "stats.frameMs.p99", "stats.bytesPerFrame.mean", "stats.heapBytes", "stats.workingSetBytes" })
             Assert.True(ValueOf(lines, stat) >= 0, stat);
+        Assert.True(ValueOf(lines, "stats.heapBytes") > 1e6);
     }
 
     [Theory]
@@ -134,7 +135,7 @@ public class ScriptProcessTests
     [Theory]
     [InlineData("--what", "error: unknown option --what")]
     [InlineData("--scene nowhere", "error: --scene: no scene \"nowhere\"")]
-    [InlineData("--frame-time -1", "error: --frame-time: -1 must be more than 0")]
+    [InlineData("--frame-time -1", "error: --frame-time: -1 must be from 0.001 to 0.25 seconds")]
     public void A_bad_command_line_prints_one_line_and_exits_2(string arguments, string error)
     {
         var run = GameProcess.Run(arguments);

@@ -102,4 +102,44 @@ public class LevelWindowTests
         AssertNotBlank(image, "failure");
         AssertTextIn(image, "failure panel title", 470, 195, 810, 265);
     }
+
+    [WindowFact]
+    public void An_interstitial_covers_the_paused_level_and_a_rewarded_video_offers_SKIP()
+    {
+        string interstitial = Shot("interstitial"), rewarded = Shot("rewarded-skip");
+        var run = GameProcess.Run("--scene hback --mute --frame-time 0.0166667", $"""
+            frames 5
+            tap tutorial_tamam
+            set AdNetworks.SimulatedAdNetworks.viewer manual
+            seconds 2
+            call 0_KONTROL.mainKontrol3.durdur
+            seconds 1.5
+            screenshot {interstitial}
+            get AdClose_yazi.UiText.Text
+            seconds 2
+            tap AdClose
+            frames 5
+            call 0_KONTROL.mainKontrol3.devamet
+            set 0_Canvas_zaman.zaman.totalTime 0.5
+            seconds 1.5
+            tap AdClose
+            seconds 4
+            tap AdClose
+            frames 10
+            tap btn_reklamizle
+            seconds 1
+            screenshot {rewarded}
+            get AdClose_yazi.UiText.Text
+            """, windowed: true, timeoutSeconds: 120);
+        Assert.True(run.ExitCode == 0, string.Join('\n', run.Output) + run.Errors);
+        Assert.Equal(["AdClose_yazi.UiText.Text = 2", "AdClose_yazi.UiText.Text = SKIP"], run.Output.Where(l => l.StartsWith("AdClose", StringComparison.Ordinal)));
+        Keep(interstitial, rewarded);
+
+        foreach (var (file, what) in new[] { (interstitial, "interstitial"), (rewarded, "rewarded video") })
+        {
+            var image = PngImage.Load(file);
+            AssertNotBlank(image, what);
+            AssertTextIn(image, what + ": the house ad's line", 300, 505, 980, 565);
+        }
+    }
 }

@@ -156,6 +156,22 @@ public class TruckTests
     }
 
     [Fact]
+    public void A_trailer_whose_frame_faces_back_along_its_tractor_is_joined_straight_and_stands_still()
+    {
+        var runtime = new Runtime();
+        using var _ = runtime;
+        VehicleFixtures.Ground(runtime, 300f);
+        var truck = VehicleFixtures.TractorTrailer(runtime, new Vector3(0f, 0.65f, -150f), yawDegrees: 90f, trailerFacesBack: true);
+        var start = truck.Position;
+
+        Sim.Run(runtime, 3f, () => AssertSane(truck));
+
+        Assert.InRange(Vector3.Distance(start with { Y = 0f }, truck.Position with { Y = 0f }), 0f, 0.01f);
+        // Its forward axis points back along the rig, so straight reads as a half turn.
+        Assert.InRange(MathF.Abs(MathF.Abs(truck.Articulation) - 180f), 0f, 0.2f);
+    }
+
+    [Fact]
     public void The_kingpin_load_is_carried_by_the_tractor_springs()
     {
         var (runtime, truck) = Rig(articulated: true);

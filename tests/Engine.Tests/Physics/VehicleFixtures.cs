@@ -86,9 +86,11 @@ internal static class VehicleFixtures
 
     /// <summary>
     /// A 3.5 t tractor with a box trailer (4 t unless given) on a hitch: front pair, two twin rear
-    /// axles on the tractor, two twin axles on the trailer (the third wheel group).
+    /// axles on the tractor, two twin axles on the trailer (the third wheel group). With
+    /// <paramref name="trailerFacesBack"/> the trailer's own frame is turned half round, its body
+    /// running along its +z from the kingpin, as the levels' trailers are built.
     /// </summary>
-    public static Vehicle TractorTrailer(Runtime runtime, Vector3 position, float yawDegrees = 0f, float trailerMass = 4000f)
+    public static Vehicle TractorTrailer(Runtime runtime, Vector3 position, float yawDegrees = 0f, float trailerMass = 4000f, bool trailerFacesBack = false)
     {
         var rotation = Rotations.Euler(0f, yawDegrees, 0f);
         var root = runtime.CreateObject("tractor");
@@ -106,18 +108,19 @@ internal static class VehicleFixtures
         // The kingpin sits over the middle of the tractor's rear axles, just above its frame.
         var kingpinOnTractor = new Vector3(0f, 0.75f, -1.65f);
         const float kingpinOnTrailerZ = 5f;
+        float z = trailerFacesBack ? -1f : 1f;
         var trailerRoot = runtime.CreateObject("tirkasa");
         trailerRoot.Transform.Position = position + Vector3.Transform(new Vector3(0f, 0f, kingpinOnTractor.Z - kingpinOnTrailerZ), rotation);
-        trailerRoot.Transform.Rotation = rotation;
+        trailerRoot.Transform.Rotation = trailerFacesBack ? rotation * Rotations.Euler(0f, 180f, 0f) : rotation;
         var trailer = trailerRoot.AddComponent<RigidBody>();
         trailer.mass = trailerMass;
-        trailer.centerOfMass = new Vector3(0f, 1.4f, -0.5f);
+        trailer.centerOfMass = new Vector3(0f, 1.4f, -0.5f * z);
         Hull(trailerRoot, new Vector3(2.5f, 2.8f, 12f), new Vector3(0f, 2.4f, 0f));
-        Hull(trailerRoot, new Vector3(1.0f, 0.5f, 10f), new Vector3(0f, 0.75f, -1f));
-        var third = TwinAxles(trailerRoot, 0.5f, -3.6f, -4.9f);
+        Hull(trailerRoot, new Vector3(1.0f, 0.5f, 10f), new Vector3(0f, 0.75f, -1f * z));
+        var third = TwinAxles(trailerRoot, 0.5f, -3.6f * z, -4.9f * z);
         var hitch = trailerRoot.AddComponent<HitchJoint>();
         hitch.Tractor = body;
-        hitch.Kingpin = new Vector3(0f, kingpinOnTractor.Y, kingpinOnTrailerZ);
+        hitch.Kingpin = new Vector3(0f, kingpinOnTractor.Y, kingpinOnTrailerZ * z);
 
         var vehicle = new Vehicle(root, body, front, rear, third) { Trailer = trailer, Hitch = hitch };
         Tune(vehicle.Wheels, frequency: 1.4f, damping: 0.45f);

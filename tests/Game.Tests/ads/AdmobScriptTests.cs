@@ -246,6 +246,31 @@ public class AdmobScriptTests
     }
 
     [Fact]
+    public void Interstitial_or_video_plays_a_rewarded_video_at_once_52_times_in_100_and_otherwise_schedules_an_interstitial()
+    {
+        var (r, ads) = AdRig.Start(setUp: a => (a.loadSeconds, a.rewardedSeconds, a.interstitialSeconds, a.interstitialCloseAfter) = (0f, 0f, 0f, 0f));
+        r.Run(0.1f);
+        const int Requests = 1500;
+        int videos = 0, scheduled = 0, called = 0;
+        for (int i = 0; i < Requests; i++)
+        {
+            int before = ads.rewardedShows;
+            AdmobScript.s_ShowInterstitialOrVideo(5f, _ => called++);
+            if (ads.rewardedShows > before)
+                videos++;
+            else if (Schedule().Pending)
+                scheduled++;
+            // Let the video end and a new one load (ten seconds after a close), without the interstitial coming due.
+            AdmobScript.Instance!.GetType().GetField("bShowInterstitial", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+                .SetValue(AdmobScript.Instance, false);
+            r.Run(10.2f);
+        }
+        Assert.Equal(Requests, videos + scheduled);
+        Assert.InRange(videos / (double)Requests, 0.48, 0.56);
+        Assert.Equal(videos, called);
+    }
+
+    [Fact]
     public void Nothing_is_shown_or_called_without_a_live_facade()
     {
         AdRig.Reset();

@@ -35,7 +35,7 @@ public static class KasaliTir
             .. TruckLayout.Tandem(TractorUnit.Middle, Mount, RearFirst, RearSecond),
         ],
         GroundClearance = Clearance,
-        CameraFrame = new Vector3(0f, 0.5f, 0f),
+        CameraFrame = new Vector3(0f, 3.0f, -3.0f),
         LookPoint = new Vector3(TractorUnit.Middle, 0.5f, 11f),
         SideView = new Vector3(-15f, 13f, -5f),
         Exhaust = TractorUnit.Exhaust(Clearance, Front),

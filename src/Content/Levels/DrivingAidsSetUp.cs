@@ -1,0 +1,95 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content;
+
+/// <summary>
+/// Adds the driving aids to a level: the player's camera views over the level camera and the
+/// predicted path of the rig on the ground, the parking sensors. They
+/// read the level and never write to it, so a level plays the same with them or without.
+/// </summary>
+internal static class DrivingAidsSetUp
+{
+    public static void Build(Runtime runtime, VehicleSetup setup, SceneObject car, DriftCamera_normal levelCamera, mainKontrol3 level)
+    {
+        var viewObject = runtime.CreateObject("gorus_kamerasi");
+        var levelLens = levelCamera.Owner.GetComponent<Camera>()!;
+        var camera = viewObject.AddComponent<Camera>();
+        (camera.FieldOfView, camera.NearClip, camera.FarClip, camera.ClearColor) = (levelLens.FieldOfView, levelLens.NearClip, levelLens.FarClip, levelLens.ClearColor);
+        camera.Depth = 1;
+        camera.Enabled = false;
+        var orbit = viewObject.AddComponent<SmoothCameraOrbit>();
+        orbit.target = car.Transform;
+        orbit.Enabled = false;
+        orbit.minDistance = 4f;
+        orbit.maxDistance = 60f;
+        // Paused, the orbit waits for the player's drag instead of wandering off by itself.
+        orbit.autoRotate = 0f;
+
+        var views = viewObject.AddComponent<CameraViews>();
+        views.vehicle = car.Transform;
+        views.levelCamera = levelCamera;
+        views.level = level;
+        views.keyboard = level.Owner.GetComponent<KeyboardDriving>();
+        views.drive = car.GetComponent<DriveController>();
+        var trailerName = Roster.ById(setup.Id)?.Trailer;
+        var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
+        Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
+        Sensors(runtime, setup, car, trailerObject);
+        if (setup.Trailer is { } trailer && trailerObject is not null)
+        {
+            // The trailer's body runs along its own +z, away from the kingpin.
+            views.rearBody = trailerObject.Transform;
+            views.rearPoint = Back(trailer.BodyBoxes, +1f);
+        }
+        else
+            views.rearPoint = Back(setup.BodyBoxes, -1f);
+    }
+
+    private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive)
+    {
+        var path = runtime.CreateObject("tahmini_yol").AddComponent<PredictedPath>();
+        path.vehicle = car.Transform;
+        path.trailer = trailer?.Transform;
+        path.frontLeft = car.Transform.Find("wcOnSol")?.Owner.GetComponent<WheelCollider>();
+        path.frontRight = car.Transform.Find("wcOnSag")?.Owner.GetComponent<WheelCollider>();
+        path.keyboard = keyboard;
+        path.drive = drive;
+        path.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        path.shape = RigShapes.Of(setup);
+        path.rearAxle = setup.RearAxle;
+        path.groundBelowOrigin = setup.GroundClearance;
+        // Longer rigs need to see further, but not so far that a full lock draws a whole circle.
+        path.distance = 4f + path.shape.Wheelbase;
+    }
+
+    private static void Sensors(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer)
+    {
+        var holder = runtime.CreateObject("park_sensorleri");
+        var speaker = holder.AddComponent<AudioSource>();
+        speaker.Volume = 0.6f;
+        var sensors = holder.AddComponent<ParkingSensors>();
+        sensors.sensors = SensorLayout.For(setup, car.Transform, trailer?.Transform);
+        sensors.ownBody = car.GetComponent<RigidBody>();
+        sensors.vehicle = car.Transform;
+        sensors.groundBelowOrigin = setup.GroundClearance;
+        sensors.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        sensors.beep = runtime.Clips.Load(GameSounds.SensorBeep);
+        sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
+    }
+
+    /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>
+    private static Vector3 Back(IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes, float direction)
+    {
+        float z = 0f, y = 0f;
+        bool any = false;
+        foreach (var (centre, size) in boxes)
+        {
+            float end = centre.Z + direction * size.Z / 2f;
+            if (!any || end * direction > z * direction)
+                (z, y, any) = (end, centre.Y, true);
+        }
+        return new Vector3(0f, y, z);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content.Tests;
+
+public class CameraViewsTests
+{
+    private static void Tap(LevelRun run, Key key)
+    {
+        run.Runtime.Input.SetKey(key, true);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        run.Runtime.Input.SetKey(key, false);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+    }
+
+    private static CameraViews Views(LevelRun run) => run.Behaviour<CameraViews>("gorus_kamerasi");
+
+    private static Camera Drawn(LevelRun run) => run.Runtime.RenderSettings.DrawingCamera!;
+
+    [Fact]
+    public void C_cycles_the_driving_views_stores_each_choice_and_the_next_level_opens_on_it()
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.StartPlaying();
+        var views = Views(run);
+        Assert.Equal(CameraView.Follow, views.Showing);
+        Assert.Equal("arabaKam", Drawn(run).Owner.Name);
+
+        Tap(run, Key.C);
+        Assert.Equal(CameraView.TopDown, views.Showing);
+        Assert.Equal((int)CameraView.TopDown, run.Runtime.Preferences.GetInt(DrivingAids.ViewKey));
+        var eye = Drawn(run).Transform;
+        Assert.Equal("gorus_kamerasi", eye.Owner.Name);
+        // Straight down, above the middle of the car and its bay.
+        Assert.True(Vector3.Dot(eye.Forward, -Vector3.UnitY) > 0.99f);
+        var middle = (run.Runtime.Find("ARAC")!.Transform.Position + run.Runtime.Find("checkpoint_1")!.Transform.Position) / 2f;
+        Assert.True(Vector2.Distance(new(eye.Position.X, eye.Position.Z), new(middle.X, middle.Z)) < 1f);
+        Assert.True(eye.Position.Y - middle.Y >= CameraViews.TopDownMinimumHeight - 0.5f);
+
+        // The reversing view waits for the reverse gear: in D the follow camera shows.
+        Tap(run, Key.C);
+        Assert.Equal(CameraView.Reversing, views.Chosen);
+        Assert.Equal(CameraView.Follow, views.Showing);
+        Assert.Equal("arabaKam", Drawn(run).Owner.Name);
+
+        Tap(run, Key.C);
+        Assert.Equal(CameraView.Side, views.Showing);
+        var side = run.Runtime.Find("yan_gorus")!.Transform;
+        Assert.True(Vector3.Distance(side.Position, Drawn(run).Transform.Position) < 1e-3f);
+
+        Tap(run, Key.C);
+        Tap(run, Key.C);
+        Assert.Equal(CameraView.TopDown, views.Chosen);
+        run.Runtime.Scenes.Load("hback");
+        run.StartPlaying();
+        Assert.Equal(CameraView.TopDown, Views(run).Showing);
+    }
+
+    [Fact]
+    public void In_reverse_the_reversing_view_rides_over_the_back_and_looks_back()
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.Runtime.Preferences.SetInt(DrivingAids.ViewKey, (int)CameraView.Reversing);
+        run.StartPlaying();
+        Tap(run, Key.R);
+        Assert.Equal(CameraView.Reversing, Views(run).Showing);
+        var car = run.Runtime.Find("ARAC")!.Transform;
+        var eye = Drawn(run).Transform;
+        Assert.True(Vector3.Dot(eye.Forward, car.Forward) < -0.5f, "the view should look back along the car");
+        Assert.True(Vector3.Dot(eye.Position - car.Position, car.Forward) < -0.5f, "the view should ride behind the car's middle");
+        Tap(run, Key.R);
+        Assert.Equal(CameraView.Follow, Views(run).Showing);
+    }
+
+    [Fact]
+    public void Paused_C_frees_an_orbit_that_is_never_stored_and_ends_when_play_resumes()
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.StartPlaying();
+        var level = run.Behaviour<mainKontrol3>("0_KONTROL");
+        level.durdur();
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        Tap(run, Key.C);
+        Assert.Equal(CameraView.Orbit, Views(run).Showing);
+        Assert.Equal("gorus_kamerasi", Drawn(run).Owner.Name);
+        Assert.False(run.Runtime.Preferences.HasKey(DrivingAids.ViewKey));
+        // A drag turns the orbit round the car.
+        var before = Drawn(run).Transform.Position;
+        run.Runtime.Input.SetPointerButton(0, true);
+        for (int i = 0; i < 20; i++)
+        {
+            run.Runtime.Input.SetPointerPosition(new Vector2(400 + 10 * i, 300));
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+        }
+        run.Runtime.Input.SetPointerButton(0, false);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        Assert.True(Vector3.Distance(before, Drawn(run).Transform.Position) > 0.5f);
+
+        level.devamet();
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        Assert.Equal(CameraView.Follow, Views(run).Showing);
+        Assert.Equal("arabaKam", Drawn(run).Owner.Name);
+    }
+}
