@@ -15,6 +15,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         {
             if (entry.Version == mesh.Version)
                 return entry.Gpu;
+            // A mesh rewritten in place each frame (the driving aids' bands on the ground)
+            // keeps its buffers: only its positions and colours go up again.
+            if (entry.Gpu.VertexCount == mesh.VertexCount && entry.Gpu.TriangleCount == mesh.TriangleCount && (mesh.Colors is null) == (entry.Gpu.Colors == null))
+            {
+                Refresh(entry.Gpu, mesh);
+                _meshes[mesh] = (entry.Gpu, mesh.Version);
+                return entry.Gpu;
+            }
             Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
         }
         var gpu = Upload(mesh);
@@ -38,6 +46,30 @@ internal sealed unsafe class GpuMeshCache : IDisposable
                 Raylib_cs.Raylib.UnloadMesh(_meshes[mesh].Gpu);
                 _meshes.Remove(mesh);
             }
+    }
+
+    private static void Refresh(RlMesh gpu, Mesh mesh)
+    {
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = mesh.Positions[i];
+            gpu.Vertices[3 * i] = p.X;
+            gpu.Vertices[3 * i + 1] = p.Y;
+            gpu.Vertices[3 * i + 2] = p.Z;
+        }
+        Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
+        if (mesh.Colors is { } colors)
+        {
+            for (int i = 0; i < colors.Length; i++)
+            {
+                var c = RaylibConvert.ToRaylib(colors[i]);
+                gpu.Colors[4 * i] = c.R;
+                gpu.Colors[4 * i + 1] = c.G;
+                gpu.Colors[4 * i + 2] = c.B;
+                gpu.Colors[4 * i + 3] = c.A;
+            }
+            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, colors.Length * 4, 0);
+        }
     }
 
     private static RlMesh Upload(Mesh mesh)
