@@ -27,6 +27,7 @@ internal static class InstructionPages
     public static SceneObject Build(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "cnv_yonerge", sortOrder: 50);
+        var dim = UiKit.Cover(runtime, "yonerge_zemini", canvas, Palette.Dim);
         for (int i = 0; i < Pages.Length; i++)
         {
             var (name, title, lines) = Pages[i];
@@ -48,6 +49,7 @@ internal static class InstructionPages
         var controller = runtime.CreateObject("yonergeler");
         controller.AddComponent<yonerge_kontrol>();
         controller.SetActive(false);
+        dim.Owner.AddComponent<DimWhilePagesOpen>().Pages = controller.GetComponent<yonerge_kontrol>();
         return controller;
     }
 

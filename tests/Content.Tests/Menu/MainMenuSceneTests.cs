@@ -133,6 +133,29 @@ public class MainMenuSceneTests
         Assert.True(System.Numerics.Vector3.Distance(Carousel(run).konum2!.Position, camera.Transform.Position) < 0.05f);
     }
 
+    [Fact]
+    public void How_to_play_opens_the_pages_over_a_dimmed_menu_and_the_keys_turn_them_before_the_carousel()
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
+        run.Runtime.Language = SystemLanguage.FromLocale("tr_TR.UTF-8");
+        run.Seconds(0.1f);
+        bool Shown(string name) => run.Runtime.Find(name)!.GetComponent<UiImage>()!.Enabled;
+        Assert.False(Shown("yonerge_zemini"));
+
+        run.Click("btn_nasil");
+        run.Seconds(0.05f);
+        Assert.True(Shown("yonerge1_tr") && !Shown("yonerge1_en") && Shown("yonerge_zemini"));
+        Key(run, Engine.Key.Right);
+        Assert.True(Shown("yonerge2_tr"));
+        Assert.Equal(1, Carousel(run).durum);
+        Key(run, Engine.Key.Escape);
+        Assert.False(Shown("yonerge2_tr") || Shown("yonerge_zemini"));
+
+        run.Click("btn_nasil");
+        run.Seconds(0.05f);
+        Assert.True(Shown("yonerge1_tr"));
+    }
+
     private static void Key(LevelRun run, Engine.Key key)
     {
         run.Runtime.Input.SetKey(key, true);
