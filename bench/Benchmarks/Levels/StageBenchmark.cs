@@ -6,10 +6,10 @@ using TightSpot.Game;
 namespace TightSpot.Benchmarks;
 
 /// <summary>
-/// A whole stage, headless, from loading the level to the autopilot parking it: the hatchback's
-/// beside the trucks', the heaviest levels (ten and eighteen wheels, trailers on a hitch). The game
-/// time of a stage is printed once at set-up, so the figure to read is that over the median here:
-/// how many times faster than real time a stage simulates.
+/// A whole stage of each level, headless, from loading the level to the autopilot parking it: the
+/// cars' beside the trucks', the heaviest levels (ten and eighteen wheels, trailers on a hitch).
+/// The game time of a stage is printed once at set-up, so the figure to read is that over the
+/// median here: how many times faster than real time a stage simulates.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -18,11 +18,13 @@ public class StageBenchmark
     private const float FrameSeconds = 1f / 60f;
     private const float GiveUpSeconds = 240f;
 
-    [Params("hback", "kamyon", "tir", "kasalitir", "kasalikamyon")]
+    [ParamsSource(nameof(Vehicles))]
     public string Vehicle { get; set; } = "hback";
 
     [Params(1, 2, 3)]
     public int Stage { get; set; }
+
+    public static IEnumerable<string> Vehicles => VehicleSetups.InChainOrder().Select(setup => setup.Id);
 
     [GlobalSetup]
     public void SetUp()

@@ -50,7 +50,9 @@ internal sealed class LevelView
             return null;
         var countdowns = new List<gerisayim>();
         runtime.FindComponents(countdowns);
-        return new LevelView(vehicle, level, drive, body, wheel, countdowns.Count > 0 ? countdowns[0].zaman_text : null, keys);
+        var view = new LevelView(vehicle, level, drive, body, wheel, countdowns.Count > 0 ? countdowns[0].zaman_text : null, keys);
+        runtime.FindComponents(view._gates);
+        return view;
     }
 
     public SceneObject Vehicle { get; }

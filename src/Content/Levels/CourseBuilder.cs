@@ -9,7 +9,7 @@ namespace TightSpot.Content;
 /// each stage's bay with its success trigger and marker, warning objects, painted lines and
 /// scenery. Everything that never moves or hides is drawn through a few merged meshes.
 /// </summary>
-internal sealed class CourseBuilder(Runtime runtime, ArtKit art)
+internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHeight)
 {
     private static readonly Color Paint = new(0.95f, 0.95f, 0.92f);
     private static readonly Color BayPaint = new(1f, 0.8f, 0.16f);
@@ -154,7 +154,8 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art)
             new Material(BeaconGreen, MaterialLook.UnlitTransparent)).CastsShadow = false;
 
         var arrow = runtime.CreateObject("ok", marker);
-        arrow.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
+        // Over the roof of whatever parks under it: a bus drives in beneath the arrow, not through it.
+        arrow.Transform.LocalPosition = new Vector3(0f, MathF.Max(3.4f, vehicleHeight + 1.4f), 0f);
         ArtKit.Draw(arrow, art.Model(
         [
             new ModelPart(ModelShape.Cone, new Vector3(0f, 0f, 0f), new Vector3(1.1f, 1.2f, 1.1f), Palette.Gold, new Vector3(180f, 0f, 0f)),

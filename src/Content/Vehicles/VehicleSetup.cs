@@ -70,6 +70,9 @@ public sealed record VehicleSetup
     /// <summary>The box trailer towed on a hitch, for the two articulated trucks; null for the rest.</summary>
     public TrailerSetup? Trailer { get; init; }
 
+    /// <summary>How high the body stands above the road at rest, to the top of its tallest box.</summary>
+    public float Height => BodyBoxes.Max(box => box.Centre.Y + box.Size.Y / 2f) + GroundClearance;
+
     /// <summary>The middle of the rear axle (of the rear axle group on a truck), the point a route traces.</summary>
     public Vector3 RearAxle => Middle(WheelPositions.Skip(2));
 

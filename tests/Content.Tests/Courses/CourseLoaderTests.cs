@@ -33,6 +33,14 @@ public class CourseLoaderTests
             "routes[2].legs[1].points", "must end inside the bay of stage 3" },
         { "marking of no length", c => c["markings"]![0]!["to"] = c["markings"]![0]!["from"]!.DeepClone(), "markings[0]", "two different points" },
         { "empty vehicle id", c => c["vehicle"] = "", "vehicle", "must not be empty" },
+        { "unknown surface", c => c["ground"]!["surface"] = "lava", "ground.surface", "\"lava\" is not one of" },
+        { "unknown decor kind", Decor("""{"kind": "dragon", "position": [0, 0, 0]}"""), "decor[0].kind", "\"dragon\" is not one of" },
+        { "traffic turned", Decor("""{"kind": "traffic", "position": [0, 0, 0], "yaw": 45}"""), "decor[0].yaw", "always drives toward +x" },
+        { "butterfly without a speed", Decor("""{"kind": "butterfly", "position": [0, 1, 0]}"""), "decor[0].value", "is missing" },
+        { "snow of no flakes", Decor("""{"kind": "snowfall", "position": [0, 15, 0], "value": 0}"""), "decor[0].value", "greater than 0" },
+        { "ball turning back in time", Decor("""{"kind": "ball", "position": [0, 0, 0], "value": -1}"""), "decor[0].value", "0 or more seconds" },
+        { "water given a number", Decor("""{"kind": "water", "position": [0, 0, 0], "size": [9, 1, 9], "value": 2}"""), "decor[0].value", "not taken by a water" },
+        { "gate arm of 20 m", Decor("""{"kind": "gate", "position": [0, 0, 0], "size": [20, 1, 1]}"""), "decor[0].size", "12 m" },
         // Numbers the physics cannot take: each passed as finite and positive, then stopped every step.
         { "an obstacle of 1e18 m", c => c["obstacles"]![0]!["size"]![0] = 1e18, "obstacles[0].size", "positive numbers up to 1000" },
         { "an obstacle beyond a float", c => c["obstacles"]![0]!["size"]![2] = 1e39, "obstacles[0].size", "positive numbers up to 1000" },
@@ -48,6 +56,8 @@ public class CourseLoaderTests
         { "platform without ramps", c => c.AsObject().Add("platforms", JsonNode.Parse("""[{"position": [0, 0, 0], "size": [3, 0.3, 20]}]""")), "platforms[0].ramp", "is missing" },
         { "platform far away", c => c.AsObject().Add("platforms", JsonNode.Parse("""[{"position": [3e6, 0, 0], "size": [3, 0.3, 20], "ramp": 4}]""")), "platforms[0].position", "from -10000 to 10000" },
     };
+
+    private static Action<JsonNode> Decor(string item) => c => c.AsObject().Add("decor", new JsonArray(JsonNode.Parse(item)));
 
     private static JsonNode Platform(double height, double ramp) =>
         JsonNode.Parse(string.Create(System.Globalization.CultureInfo.InvariantCulture,
