@@ -39,6 +39,7 @@ internal static class PropModels
         ObstacleKind.Barrier => Barrier(size),
         ObstacleKind.ParkedCar => ParkedCar(size, CarPaints[index % CarPaints.Length]),
         ObstacleKind.Kerb => [Block(size, KerbGrey)],
+        ObstacleKind.ParkedTrailer => TruckModel.ParkedTrailer(size, CarPaints[index % CarPaints.Length]),
         _ => Wall(size),
     };
 

@@ -234,7 +234,8 @@ public static class CourseLoader
     }
 
     private static readonly (string, ObstacleKind)[] ObstacleKinds =
-        [("cone", ObstacleKind.Cone), ("barrier", ObstacleKind.Barrier), ("parked-car", ObstacleKind.ParkedCar), ("wall", ObstacleKind.Wall), ("kerb", ObstacleKind.Kerb)];
+        [("cone", ObstacleKind.Cone), ("barrier", ObstacleKind.Barrier), ("parked-car", ObstacleKind.ParkedCar), ("wall", ObstacleKind.Wall), ("kerb", ObstacleKind.Kerb),
+         ("parked-trailer", ObstacleKind.ParkedTrailer)];
 
     private static readonly (string, SceneryKind)[] SceneryKinds =
     [

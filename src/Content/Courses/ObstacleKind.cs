@@ -8,4 +8,7 @@ public enum ObstacleKind
     ParkedCar,
     Wall,
     Kerb,
+
+    /// <summary>A box trailer left standing on its legs, its length along z, its tail toward −z.</summary>
+    ParkedTrailer,
 }

@@ -42,6 +42,8 @@ public static class LevelTemplate
         // Scene state of the barriers is stage 1's: the retry rule then reads every stage right.
         level.engel1a.SetActive(false);
         level.engel2a.SetActive(false);
+        if (vehicle.Id == Roster.Scenes.BoxTruckLevel)
+            BoxTruckStageSetUp(runtime, level);
 
         level.pedallar = DrivingControls.Pedals(runtime);
         DrivingControls.Wheel(runtime);
@@ -78,6 +80,16 @@ public static class LevelTemplate
         HitEffect.Build(runtime);
         control.AddComponent<StageMarkers>();
         DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level);
+    }
+
+    /// <summary>
+    /// The box truck's level has the reduced truck controller beside the full one, on the same
+    /// barriers; both set the stage up alike, and the main menu stays the full one's.
+    /// </summary>
+    private static void BoxTruckStageSetUp(Runtime runtime, mainKontrol3 level)
+    {
+        var truckLevel = runtime.CreateObject("0_KONTROL_18").AddComponent<mainKontrol18>();
+        (truckLevel.engel1a, truckLevel.engel1b, truckLevel.engel2a, truckLevel.engel2b) = (level.engel1a, level.engel1b, level.engel2a, level.engel2b);
     }
 
     /// <summary>

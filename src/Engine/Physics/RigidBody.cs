@@ -93,11 +93,8 @@ public sealed class RigidBody : Component
         }
         set
         {
-            if (!Finite.Is(value))
-            {
-                Finite.Refused(Runtime.Log, Owner, "centre of mass", value, ref _refusedCenter);
+            if (!Accepts(value, "centre of mass", ref _refusedCenter))
                 return;
-            }
             _chosenCenter = value;
             MarkChanged();
         }
@@ -109,11 +106,8 @@ public sealed class RigidBody : Component
         get => Native is null ? _velocity : Native.Velocity;
         set
         {
-            if (!Finite.Is(value))
-            {
-                Finite.Refused(Runtime.Log, Owner, "velocity", value, ref _refusedVelocity);
+            if (!Accepts(value, "velocity", ref _refusedVelocity))
                 return;
-            }
             _velocity = value;
             if (Native is null)
                 return;
@@ -128,11 +122,8 @@ public sealed class RigidBody : Component
         get => Native is null ? _angularVelocity : Native.AngularVelocity;
         set
         {
-            if (!Finite.Is(value))
-            {
-                Finite.Refused(Runtime.Log, Owner, "angular velocity", value, ref _refusedAngularVelocity);
+            if (!Accepts(value, "angular velocity", ref _refusedAngularVelocity))
                 return;
-            }
             _angularVelocity = value;
             if (Native is null)
                 return;
@@ -147,22 +138,15 @@ public sealed class RigidBody : Component
     /// <summary>A force (N) at the centre of mass for the next physics step; several before a step add up.</summary>
     public void AddForce(Vector3 force)
     {
-        if (!Finite.Is(force))
-        {
-            Finite.Refused(Runtime.Log, Owner, "force", force, ref _refusedForce);
-            return;
-        }
-        PendingForce += force;
+        if (Accepts(force, "force", ref _refusedForce))
+            PendingForce += force;
     }
 
     /// <summary>A force (N) at a world point for the next physics step; several before a step add up.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position)
     {
-        if (!Finite.Is(force) || !Finite.Is(position))
-        {
-            Finite.Refused(Runtime.Log, Owner, "force", $"{force} at {position}", ref _refusedForce);
+        if (!Accepts(force, "force", ref _refusedForce) || !Accepts(position, "point of a force", ref _refusedForce))
             return;
-        }
         PendingForce += force;
         PendingTorque += Vector3.Cross(position - WorldCenterOfMass, force);
     }
@@ -218,6 +202,15 @@ public sealed class RigidBody : Component
     protected internal override void OnDeactivated() => Runtime.Physics.Structure.RemoveBody(this);
 
     protected internal override void OnRemoved() => Runtime.Physics.Structure.RemoveBody(this);
+
+    /// <summary>True for a finite vector; anything else is refused, said once for each kind.</summary>
+    private bool Accepts(Vector3 value, string what, ref bool reported)
+    {
+        if (Finite.Is(value))
+            return true;
+        Finite.Refused(Runtime.Log, Owner, what, value, ref reported);
+        return false;
+    }
 
     private void MarkChanged()
     {

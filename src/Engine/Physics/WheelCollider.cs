@@ -57,39 +57,30 @@ public sealed class WheelCollider : Component
     public float motorTorque
     {
         get => _motorTorque;
-        set
-        {
-            if (Finite.Is(value))
-                _motorTorque = value;
-            else
-                Finite.Refused(Runtime.Log, Owner, "motorTorque", value, ref _refusedInput);
-        }
+        set => _motorTorque = Accepted(value, _motorTorque, nameof(motorTorque));
     }
 
     /// <summary>Brake torque (N·m), whichever way the wheel turns.</summary>
     public float brakeTorque
     {
         get => _brakeTorque;
-        set
-        {
-            if (Finite.Is(value))
-                _brakeTorque = value;
-            else
-                Finite.Refused(Runtime.Log, Owner, "brakeTorque", value, ref _refusedInput);
-        }
+        set => _brakeTorque = Accepted(value, _brakeTorque, nameof(brakeTorque));
     }
 
     /// <summary>Steer angle in degrees about the wheel's up axis; positive turns right.</summary>
     public float steerAngle
     {
         get => _steerAngle;
-        set
-        {
-            if (Finite.Is(value))
-                _steerAngle = value;
-            else
-                Finite.Refused(Runtime.Log, Owner, "steerAngle", value, ref _refusedInput);
-        }
+        set => _steerAngle = Accepted(value, _steerAngle, nameof(steerAngle));
+    }
+
+    /// <summary>A finite input as given; anything else refused, keeping the value it had.</summary>
+    private float Accepted(float value, float current, string what)
+    {
+        if (Finite.Is(value))
+            return value;
+        Finite.Refused(Runtime.Log, Owner, what, value, ref _refusedInput);
+        return current;
     }
 
     /// <summary>Where the suspension hangs from, in the object's own frame.</summary>

@@ -43,6 +43,21 @@ public class TruckRigTests
         else
             Assert.Null(trailer);
 
+        // Smoke rises from the stack, its behaviour having found the truck's controller two levels up.
+        var smoke = run.Runtime.Find("duman")!;
+        Assert.Same(vehicle, smoke.Transform.Parent!.Parent!.Owner);
+        Assert.True(smoke.GetComponent<gazla>()!.Enabled, "the smoke switched itself off");
+        Assert.True(smoke.GetComponent<ParticleSystem>()!.IsPlaying);
+
+        // The chassis aid has put the lone tractor's and the box trailer's centres where their set-ups have them.
+        Assert.Equal(setup.CentreOfMass, vehicle.GetComponent<RigidBody>()!.centerOfMass);
+        Assert.Equal(id == "tir", vehicle.GetComponent<merkezayarla>() is not null);
+        if (trailer is not null)
+        {
+            Assert.Equal(setup.Trailer!.CentreOfMass, trailer.GetComponent<RigidBody>()!.centerOfMass);
+            Assert.Equal(id == "kasalitir", trailer.GetComponent<merkezayarla>() is not null);
+        }
+
         var level = run.Behaviour<mainKontrol3>(Roster.Objects.LevelControl);
         (bool a1, bool b1, bool a2, bool b2) = stage switch { 1 => (false, true, false, true), 2 => (true, false, false, true), _ => (false, true, true, false) };
         Assert.Equal((a1, b1, a2, b2), (level.engel1a!.ActiveSelf, level.engel1b!.ActiveSelf, level.engel2a!.ActiveSelf, level.engel2b!.ActiveSelf));
@@ -99,6 +114,64 @@ public class TruckRigTests
         Assert.Equal(Roster.Tags.ParkingVehicle, vehicle.Tag);
         // One touch, one penalty, however long the cone stays against the trailer.
         Assert.InRange(before - timer.totalTime, 15f, 17.5f);
+    }
+
+    public static TheoryData<int> BoxTruckStages => [1, 2, 3];
+
+    /// <summary>
+    /// The box truck's level carries the reduced truck controller beside the full one; the stage
+    /// comes out the same when it starts before the full controller as when it starts after it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BoxTruckStages))]
+    public void The_box_truck_stage_is_the_same_whichever_level_controller_starts_first(int stage)
+    {
+        const string id = "kasalikamyon";
+        var setup = VehicleSetups.ById(id)!;
+        var course = CourseStages.Of(id);
+        string Outcome(bool truckControllerFirst)
+        {
+            var catalogue = new SceneCatalogue();
+            catalogue.Add(id, runtime =>
+            {
+                mainKontrol18? early = truckControllerFirst ? runtime.CreateObject("erken_18").AddComponent<mainKontrol18>() : null;
+                LevelTemplate.Build(runtime, setup, course);
+                if (early is not null)
+                {
+                    var full = runtime.Find(Roster.Objects.LevelControl)!.GetComponent<mainKontrol3>()!;
+                    (early.engel1a, early.engel1b, early.engel2a, early.engel2b) = (full.engel1a, full.engel1b, full.engel2a, full.engel2b);
+                    // Only one of them after the full controller: the one the template puts there goes.
+                    runtime.Find("0_KONTROL_18")!.SetActive(false);
+                }
+            });
+            using var runtime = new Runtime(catalogue);
+            runtime.Preferences.SetInt(Roster.Keys.StageNumber, stage);
+            runtime.Scenes.Load(id);
+            runtime.Frame(LevelRun.FrameSeconds);
+            var level = runtime.Find(Roster.Objects.LevelControl)!.GetComponent<mainKontrol3>()!;
+            string Pose(string name) => runtime.Find(name)!.Transform is var t ? $"{t.Position.X:0.000},{t.Position.Z:0.000},{RigOutline.Yaw(t.Owner):0.00}" : "";
+            return string.Join(" ", Pose(Roster.Objects.Vehicle), Pose(Roster.Objects.TruckTrailer),
+                level.engel1a!.ActiveSelf, level.engel1b!.ActiveSelf, level.engel2a!.ActiveSelf, level.engel2b!.ActiveSelf,
+                runtime.FindIncludingInactive(Roster.Objects.SuccessTrigger1)!.ActiveSelf, runtime.FindIncludingInactive(Roster.Objects.SuccessTrigger2)!.ActiveSelf);
+        }
+
+        string after = Outcome(truckControllerFirst: false);
+        Assert.Equal(after, Outcome(truckControllerFirst: true));
+        var pose = StageTable.VehiclePoses(id)![stage - 1];
+        Assert.StartsWith($"{pose.Position.X:0.000},{pose.Position.Z:0.000}", after);
+    }
+
+    [Fact]
+    public void Only_the_box_truck_level_carries_the_reduced_truck_controller()
+    {
+        foreach (var setup in VehicleSetups.InChainOrder())
+        {
+            using var run = new LevelRun(1, scene: setup.Id, autopilot: false);
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+            var found = new List<mainKontrol18>();
+            run.Runtime.FindComponents(found);
+            Assert.Equal(setup.Id == "kasalikamyon" ? 1 : 0, found.Count);
+        }
     }
 
     /// <summary>The object name of the first cone of a course, as the course builder names its obstacles.</summary>

@@ -18,7 +18,7 @@ public class NonFiniteInputTests
         { "an angular velocity", b => b.angularVelocity = new Vector3(float.NaN, 0f, 0f), "angular velocity" },
         { "a centre of mass", b => b.centerOfMass = new Vector3(0f, -Inf, 0f), "centre of mass" },
         { "a force", b => b.AddForce(new Vector3(Inf, 0f, 0f)), "force" },
-        { "a force at a point", b => b.AddForceAtPosition(Vector3.UnitY, new Vector3(float.NaN, 0f, 0f)), "force" },
+        { "a force at a point", b => b.AddForceAtPosition(Vector3.UnitY, new Vector3(float.NaN, 0f, 0f)), "point of a force" },
         { "a motor torque", b => b.Owner.Transform.Find("wheel")!.Owner.GetComponent<WheelCollider>()!.motorTorque = Inf, "motorTorque" },
         { "a steer angle", b => b.Owner.Transform.Find("wheel")!.Owner.GetComponent<WheelCollider>()!.steerAngle = float.NaN, "steerAngle" },
     };

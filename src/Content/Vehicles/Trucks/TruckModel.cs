@@ -103,6 +103,27 @@ internal sealed record TruckModel(float Ground, float Middle, float Width, Color
         yield return new ModelPart(ModelShape.Cylinder, new Vector3(Middle + x, Ground + (from + to) / 2f, z), new Vector3(0.16f, to - from, 0.16f), Steel);
     }
 
+    /// <summary>
+    /// A box trailer standing on its landing legs, filling <paramref name="size"/> (width, height,
+    /// length) from the ground up: its tandem toward −z, the legs toward +z, a stripe of paint.
+    /// </summary>
+    public static List<ModelPart> ParkedTrailer(Vector3 size, Color stripe)
+    {
+        const float floor = 1.3f;
+        float half = size.Z / 2f;
+        var look = new TruckModel(0f, 0f, size.X, stripe);
+        var parts = new List<ModelPart>(look.CargoBox(-half, half, floor, size.Y - floor - 0.06f, new Color(0.9f, 0.9f, 0.88f)));
+        parts.Add(ModelPart.Box(0f, floor + 0.4f, 0f, size.X + 0.02f, 0.3f, size.Z - 0.4f, stripe));
+        float axle = -half + 2.2f;
+        foreach (float x in new[] { -0.9f, 0.9f })
+        {
+            foreach (float z in new[] { axle, axle + 1.3f })
+                parts.Add(new ModelPart(ModelShape.Cylinder, new Vector3(x, 0.5f, z), new Vector3(1f, 0.55f, 1f), Tyre, new Vector3(0f, 0f, 90f)));
+            parts.Add(ModelPart.Box(x * 0.8f, floor / 2f, half - 2.5f, 0.14f, floor, 0.14f, Steel));
+        }
+        return parts;
+    }
+
     /// <summary>A left-hand truck tyre about its own centre: black, with a steel rim and hub on the outer (−x) face.</summary>
     public static List<ModelPart> Wheel(float radius) =>
     [
