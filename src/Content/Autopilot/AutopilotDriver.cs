@@ -156,7 +156,7 @@ public sealed class AutopilotDriver : Behaviour
         {
             // A trailer is backed by its articulation; look further back the longer it is.
             var aim = tracker.PointAt(tracker.Progress + Math.Clamp(trailer.Wheelbase, 5f, 9f));
-            steer = _trailerReversing.Steer(view, trailer, aim, speed, view.SteerLimit);
+            steer = _trailerReversing.Steer(trailer.Rig, aim, speed, view.SteerLimit);
             if (_trailerReversing.Straightening)
             {
                 TurnWheel(view, steer);

@@ -36,9 +36,9 @@ internal sealed class TrailerReversing
     /// look-ahead further along, behind the trailer; <paramref name="speed"/> the rig's speed
     /// along its reversing direction (positive while it backs).
     /// </summary>
-    public float Steer(LevelView rig, TrailerView trailer, Vector2 target, float speed, float steerLimitDegrees)
+    public float Steer(TrailerRig rig, Vector2 target, float speed, float steerLimitDegrees)
     {
-        float phi = trailer.Articulation;
+        float phi = rig.Articulation;
         float limit = steerLimitDegrees * MathF.PI / 180f;
         if (Straightening || MathF.Abs(phi) > GuardArticulation)
         {
@@ -49,9 +49,9 @@ internal sealed class TrailerReversing
                 return _lastSteer;
         }
 
-        float l1 = rig.Wheelbase, l2 = trailer.Wheelbase, m = trailer.HitchOffset;
-        var backward = -trailer.Heading;
-        var toTarget = target - trailer.Axle;
+        float l1 = rig.TractorWheelbase, l2 = rig.TrailerWheelbase, m = rig.HitchOffset;
+        var backward = -rig.TrailerHeading;
+        var toTarget = target - rig.TrailerAxle;
         float lookAhead = MathF.Max(toTarget.Length(), 0.5f);
         float beta = TrailerView.SignedAngle(backward, toTarget);
         // The trailer's yaw rate that bends its path through the target, per metre travelled ...

@@ -43,6 +43,9 @@ internal sealed class TrailerView
     /// <summary>Tractor heading minus trailer heading in radians, positive when the tractor has turned right of the trailer.</summary>
     public float Articulation => SignedAngle(Heading, _rig.Heading);
 
+    /// <summary>The rig as the reversing controller takes it.</summary>
+    public TrailerRig Rig => new(Axle, Heading, Articulation, _rig.Wheelbase, Wheelbase, HitchOffset);
+
     /// <summary>The angle (radians) that turns <paramref name="from"/> onto <paramref name="to"/>, positive to the right.</summary>
     public static float SignedAngle(Vector2 from, Vector2 to)
     {

@@ -47,6 +47,13 @@ public class LevelAcceptanceTests(ITestOutputHelper output)
         Assert.InRange(timer.totalTime, 1f, limit);
         Assert.False(run.Runtime.Log.Contains("kotusesver"), "an obstacle was hit");
         Assert.Equal(stage, level.basardino);
+        if (setup.Trailer is not null)
+        {
+            // Parked means the trailer stands in the bay too, whichever end of the rig reached the trigger.
+            var bay = CourseStages.Of(vehicle).Bay(stage);
+            var outside = RigOutline.Of(run.Runtime, setup).Skip(setup.BodyBoxes.Count).SelectMany(part => part.Corners()).Where(c => !bay.Contains(c)).ToList();
+            Assert.True(outside.Count == 0, $"{vehicle} stage {stage}: the trailer sticks out of the bay at {string.Join(", ", outside)}");
+        }
 
         var preferences = run.Runtime.Preferences;
         Assert.Equal(stage, preferences.GetInt(vehicle + "_durum"));

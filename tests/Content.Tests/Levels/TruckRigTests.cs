@@ -43,6 +43,12 @@ public class TruckRigTests
         else
             Assert.Null(trailer);
 
+        // Smoke rises from the stack, its behaviour having found the truck's controller two levels up.
+        var smoke = run.Runtime.Find("duman")!;
+        Assert.Same(vehicle, smoke.Transform.Parent!.Parent!.Owner);
+        Assert.True(smoke.GetComponent<gazla>()!.Enabled, "the smoke switched itself off");
+        Assert.True(smoke.GetComponent<ParticleSystem>()!.IsPlaying);
+
         // The chassis aid has put the lone tractor's and the box trailer's centres where their set-ups have them.
         Assert.Equal(setup.CentreOfMass, vehicle.GetComponent<RigidBody>()!.centerOfMass);
         Assert.Equal(id == "tir", vehicle.GetComponent<merkezayarla>() is not null);
