@@ -23,10 +23,12 @@ internal sealed class ResultCard : Behaviour
     private UiText? _times;
     private StageGrade? _grade;
     private SceneObject? _settings;
+    private SceneObject? _replay;
 
     public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times,
-        SceneObject settings) =>
-        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings) = (card, title, subtitle, resume, next, video, stars, times, settings);
+        SceneObject settings, SceneObject replay) =>
+        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings, _replay) =
+        (card, title, subtitle, resume, next, video, stars, times, settings, replay);
 
     protected override void OnStart()
     {
@@ -48,6 +50,7 @@ internal sealed class ResultCard : Behaviour
         _stars!.Row.SetActive(graded);
         _times!.Owner.SetActive(graded);
         _settings!.SetActive(shown == _continue);
+        _replay!.SetActive(shown == _next || shown == _video);
         if (graded)
             ShowGrade(_grade!);
         if (shown == _next)
