@@ -61,6 +61,12 @@ public sealed record BodyShape
     /// <summary>Domed wings over the wheels, rounded ends and a curved roof.</summary>
     public bool Rounded { get; init; }
 
+    /// <summary>Tail fins rising along the boot to the back corners.</summary>
+    public bool Fins { get; init; }
+
+    /// <summary>A roof of its own colour over the body's paint; the paint when not given.</summary>
+    public Color? RoofColour { get; init; }
+
     /// <summary>The small three-door hatchback of the first level and of many parked cars.</summary>
     public static BodyShape Hatchback { get; } = new() { Spoiler = true };
 

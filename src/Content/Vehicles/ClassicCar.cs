@@ -5,8 +5,8 @@ using TightSpot.Game;
 namespace TightSpot.Content;
 
 /// <summary>
-/// The sixth vehicle: a turquoise classic car, 4.6 m of rounded wings, chrome bumpers, grille
-/// and side strip, round lamps and white-wall tyres. 1,100 kg on 0.33 m wheels: lively at
+/// The sixth vehicle: a turquoise classic car with a white roof, 4.6 m of rounded wings and tail
+/// fins, chrome bumpers, grille and side strip, round lamps and white-wall tyres. 1,100 kg on 0.33 m wheels: lively at
 /// 1 m/s² but soft, as old cars ride.
 /// </summary>
 public static class ClassicCar
@@ -21,7 +21,8 @@ public static class ClassicCar
             new BodyShape
             {
                 Back = BackShape.Notch, Belt = 0.52f, ScreenBase = 0.13f, ScreenTop = 0f, RoofBack = -0.2f, BootStart = -0.3f,
-                Windows = 2, Doors = 1, Chrome = true, RoundLamps = true, Rounded = true,
+                Windows = 2, Doors = 1, Chrome = true, RoundLamps = true, Rounded = true, Fins = true,
+                RoofColour = new Color(0.96f, 0.95f, 0.9f),
             })
         {
             Wheels = WheelLook.Classic,

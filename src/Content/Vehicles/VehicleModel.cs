@@ -113,7 +113,7 @@ internal sealed record VehicleModel(
             ModelPart.Disc(-TyreOutset, WheelRadius * 2f, look.TyreWidth, Tyre),
         };
         if (look.Whitewall)
-            parts.Add(ModelPart.Disc(face + 0.006f, WheelRadius * 1.6f, 0.02f, Color.White));
+            parts.Add(ModelPart.Disc(face, WheelRadius * 1.62f, 0.02f, Color.White));
         parts.Add(ModelPart.Disc(face + 0.004f, WheelRadius * 1.36f, 0.02f, look.Rim));
         parts.Add(ModelPart.Disc(face + 0.001f, WheelRadius * (look.Spokes > 0 ? 1.14f : 0.9f), 0.02f, RimShadow));
         parts.Add(ModelPart.Disc(face - 0.005f, WheelRadius * (look.Spokes > 0 ? 0.4f : 0.7f), 0.02f, look.Rim));
@@ -157,10 +157,11 @@ internal sealed record VehicleModel(
         float cabin = CabinSide, belt = Belt, roof = Roof, back = CabinBack, front = ScreenTop;
         float middle = (front + back) / 2f, length = front - back;
         yield return Part(0f, (belt + roof) / 2f, middle, cabin * 2f, roof - belt, length, Paint);
-        yield return Part(0f, roof + 0.035f, middle, cabin * 2f + 0.04f, 0.07f, length + 0.08f, Paint);
+        var top = Shape.RoofColour ?? Paint;
+        yield return Part(0f, roof + 0.035f, middle, cabin * 2f + 0.04f, 0.07f, length + 0.08f, top);
         if (Shape.Rounded)
             yield return new ModelPart(ModelShape.Cylinder, new Vector3(0f, Ground + roof + 0.07f, middle),
-                new Vector3(cabin * 2f, length, 0.22f), Paint, new Vector3(90f, 0f, 0f));
+                new Vector3(cabin * 2f, length, 0.22f), top, new Vector3(90f, 0f, 0f));
         foreach (var part in Slope(new Vector2(ScreenBase, belt + 0.04f), new Vector2(front, roof), cabin * 2f, glassFrom: 0f))
             yield return part;
     }
@@ -181,6 +182,10 @@ internal sealed record VehicleModel(
             case BackShape.Notch:
                 float boot = Length * Shape.BootStart;
                 yield return Part(0f, belt + 0.04f, (boot - end) / 2f, side * 2f - 0.04f, 0.08f, boot + end, Paint);
+                if (Shape.Fins)
+                    // Rising toward the back, each ending over a tail lamp.
+                    foreach (float x in new[] { -1f, 1f })
+                        yield return Part(x * (side - 0.05f), belt + 0.14f, (boot - end) / 2f - 0.05f, 0.07f, 0.16f, boot + end, Paint, pitch: -7f);
                 foreach (var part in Slope(new Vector2(boot, belt + 0.06f), new Vector2(back, roof), cabin * 2f, glassFrom: 0f))
                     yield return part;
                 break;

@@ -32,11 +32,20 @@ public class CameraViewsTests
         Assert.Equal((int)CameraView.TopDown, run.Runtime.Preferences.GetInt(DrivingAids.ViewKey));
         var eye = Drawn(run).Transform;
         Assert.Equal("gorus_kamerasi", eye.Owner.Name);
-        // Straight down, above the middle of the car and its bay.
+        // Straight down, with the car in the picture and the bay too when it is near enough.
         Assert.True(Vector3.Dot(eye.Forward, -Vector3.UnitY) > 0.99f);
-        var middle = (run.Runtime.Find("ARAC")!.Transform.Position + run.Runtime.Find("checkpoint_1")!.Transform.Position) / 2f;
-        Assert.True(Vector2.Distance(new(eye.Position.X, eye.Position.Z), new(middle.X, middle.Z)) < 1f);
-        Assert.True(eye.Position.Y - middle.Y >= CameraViews.TopDownMinimumHeight - 0.5f);
+        var car = run.Runtime.Find("ARAC")!.Transform.Position;
+        var bay = run.Runtime.Find("checkpoint_1")!.Transform.Position;
+        var camera = Drawn(run);
+        bool OnScreen(Vector3 point)
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            return screen.Z > 0f && screen.X > 0f && screen.X < run.Runtime.Screen.Width && screen.Y > 0f && screen.Y < run.Runtime.Screen.Height;
+        }
+        Assert.True(OnScreen(car), "the car should be in the top-down picture");
+        if (Vector2.Distance(new(car.X, car.Z), new(bay.X, bay.Z)) < 2f * CameraViews.TopDownFurthestPull)
+            Assert.True(OnScreen(bay), "a near bay should be in the top-down picture");
+        Assert.True(eye.Position.Y - car.Y >= CameraViews.TopDownMinimumHeight - 0.5f);
 
         // The reversing view waits for the reverse gear: in D the follow camera shows.
         Tap(run, Key.C);
