@@ -24,8 +24,11 @@ internal static class DrivingAidsSetUp
         orbit.Enabled = false;
         orbit.minDistance = 4f;
         orbit.maxDistance = 60f;
-        // Paused, the orbit waits for the player's drag instead of wandering off by itself.
+        // Paused, the orbit waits for the player's drag instead of wandering off by itself, and
+        // never dips under the ground.
         orbit.autoRotate = 0f;
+        orbit.yMinLimit = 5;
+        orbit.yMaxLimit = 85;
 
         var views = viewObject.AddComponent<CameraViews>();
         views.vehicle = car.Transform;

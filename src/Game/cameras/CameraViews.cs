@@ -24,6 +24,9 @@ public class CameraViews : Behaviour
 
     private const float Glide = 6f;
 
+    /// <summary>How much higher than its aim the paused orbit rides, per metre of distance.</summary>
+    public const float OrbitRise = 0.4f;
+
     /// <summary>The vehicle, the level camera with its side view, the level controller and the keyboard gear.</summary>
     public Transform? vehicle;
     public DriftCamera_normal? levelCamera;
@@ -136,6 +139,11 @@ public class CameraViews : Behaviour
             case CameraView.Side:
                 var side = levelCamera!.sideView!;
                 Transform.SetPositionAndRotation(side.Position, side.Rotation);
+                break;
+            case CameraView.Orbit when _orbit is not null:
+                // The panel fills the middle of the screen: the orbit rides higher than its aim,
+                // so the vehicle shows in the open band below the panel while it turns round it.
+                _orbit.targetOffset = new Vector3(0f, -OrbitRise * Vector3.Distance(Transform.Position, vehicle.Position), 0f);
                 break;
         }
     }

@@ -105,6 +105,21 @@ public class CameraViewsTests
         run.Runtime.Input.SetPointerButton(0, false);
         run.Runtime.Frame(LevelRun.FrameSeconds);
         Assert.True(Vector3.Distance(before, Drawn(run).Transform.Position) > 0.5f);
+        // Dragged hard either way, it stays above the ground.
+        var car = run.Runtime.Find("ARAC")!.Transform;
+        foreach (int direction in new[] { -1, 1 })
+        {
+            run.Runtime.Input.SetPointerButton(0, true);
+            for (int i = 0; i < 40; i++)
+            {
+                run.Runtime.Input.SetPointerPosition(new Vector2(600, 360 + direction * 15 * i));
+                run.Runtime.Frame(LevelRun.FrameSeconds);
+            }
+            run.Runtime.Input.SetPointerButton(0, false);
+            for (int i = 0; i < 60; i++)
+                run.Runtime.Frame(LevelRun.FrameSeconds);
+            Assert.True(Drawn(run).Transform.Position.Y > car.Position.Y, $"the orbit went under the ground at {Drawn(run).Transform.Position}");
+        }
 
         level.devamet();
         run.Runtime.Frame(LevelRun.FrameSeconds);
