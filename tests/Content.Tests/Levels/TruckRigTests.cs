@@ -43,6 +43,12 @@ public class TruckRigTests
         else
             Assert.Null(trailer);
 
+        // The engine sound follows the trucks' pitch law: at rest, pitch 0.5 and volume 0.2.
+        var engine = vehicle.GetComponent<AudioSource>()!;
+        Assert.NotNull(vehicle.GetComponent<aracSes>());
+        Assert.InRange(engine.Pitch, 0.49f, 0.52f);
+        Assert.InRange(engine.Volume, 0.19f, 0.21f);
+
         // Smoke rises from the stack, its behaviour having found the truck's controller two levels up.
         var smoke = run.Runtime.Find("duman")!;
         Assert.Same(vehicle, smoke.Transform.Parent!.Parent!.Owner);
