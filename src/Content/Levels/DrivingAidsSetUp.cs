@@ -39,7 +39,7 @@ internal static class DrivingAidsSetUp
         var trailerName = Roster.ById(setup.Id)?.Trailer;
         var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
         Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
-        Sensors(runtime, setup, car, trailerObject);
+        Sensors(runtime, setup, car, trailerObject, views.keyboard, views.drive);
         if (setup.Trailer is { } trailer && trailerObject is not null)
         {
             // The trailer's body runs along its own +z, away from the kingpin.
@@ -67,7 +67,7 @@ internal static class DrivingAidsSetUp
         path.distance = 4f + path.shape.Wheelbase;
     }
 
-    private static void Sensors(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer)
+    private static void Sensors(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive)
     {
         var holder = runtime.CreateObject("park_sensorleri");
         var speaker = holder.AddComponent<AudioSource>();
@@ -78,6 +78,7 @@ internal static class DrivingAidsSetUp
         sensors.vehicle = car.Transform;
         sensors.groundBelowOrigin = setup.GroundClearance;
         sensors.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        (sensors.keyboard, sensors.drive) = (keyboard, drive);
         sensors.beep = runtime.Clips.Load(GameSounds.SensorBeep);
         sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
     }

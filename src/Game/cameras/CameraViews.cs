@@ -80,7 +80,7 @@ public class CameraViews : Behaviour
 
     private bool Paused => level is { menuaktifmi: true };
 
-    private bool Reversing => keyboard?.Gear == DrivingGear.Reverse || drive is { geridurum: true };
+    private bool Reversing => KeyboardDriving.Backing(keyboard, drive);
 
     private CameraView Wanted()
     {

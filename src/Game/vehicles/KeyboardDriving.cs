@@ -34,6 +34,9 @@ public class KeyboardDriving : Behaviour
     /// </summary>
     public ControlScheme? schemeOverride;
 
+    /// <summary>Whether the rig is set to back: the keys' gear is R, or a finger holds the reverse pedal.</summary>
+    public static bool Backing(KeyboardDriving? keys, DriveController? drive) => keys?.Gear == DrivingGear.Reverse || drive is { geridurum: true };
+
     protected override void OnStart()
     {
         _panel = Runtime.Find(Roster.Objects.PedalPanel);
