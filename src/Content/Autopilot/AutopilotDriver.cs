@@ -34,6 +34,8 @@ public sealed class AutopilotDriver : Behaviour
     private float _lastProgress;
     private double _panelSince;
     private bool _nextPressed;
+    private SimulatedAdNetworks? _ads;
+    private UiButton? _adClose;
 
     public AutopilotOptions Options { get; set; } = new();
 
@@ -60,6 +62,8 @@ public sealed class AutopilotDriver : Behaviour
         if (Runtime.Scenes.LoadCount != _sceneLoad)
             EnterScene();
         if (_view is not { } view || view.Vehicle.IsRemoved)
+            return;
+        if (AdInTheWay())
             return;
 
         if (view.PanelShown(out bool success, out bool failure))
@@ -272,6 +276,22 @@ public sealed class AutopilotDriver : Behaviour
             return;
         _nextPressed = true;
         _hand!.Click(view.NextButton.GetComponent<UiRect>()!.ScreenCenter);
+    }
+
+    /// <summary>
+    /// An ad over the game is closed the way a player closes it, with its button once it takes a
+    /// press; nothing beneath is touched meanwhile, and the panel's wait starts again after it.
+    /// </summary>
+    private bool AdInTheWay()
+    {
+        _ads ??= Runtime.Find(AdKit.NetworksObject)?.GetComponent<SimulatedAdNetworks>();
+        if (_ads?.OnScreen is null)
+            return false;
+        _adClose ??= Runtime.Find(AdKit.CloseButton)?.GetComponent<UiButton>();
+        _panelSince = -1;
+        if (_adClose is { IsInteractableNow: true } close && !_hand!.IsBusy)
+            _hand.Click(close.Owner.GetComponent<UiRect>()!.ScreenCenter);
+        return true;
     }
 
     private void LetGo()

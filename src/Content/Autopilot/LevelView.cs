@@ -21,6 +21,8 @@ internal sealed class LevelView
         KeyboardDriving keys)
     {
         _keys = keys;
+        // The autopilot taps the reverse key to change gear, whichever scheme the player plays by.
+        keys.schemeOverride = ControlScheme.GearLever;
         Vehicle = vehicle;
         _level = level;
         _drive = drive;

@@ -18,6 +18,7 @@ internal static class GameSprites
     public const string ClockNormal = "saat_zemin";
     public const string ClockRed = "saat_zemin_kirmizi";
     public const string Disc = "daire";
+    public const string Star = "yildiz";
 
     private static readonly Color Rubber = new(0.12f, 0.13f, 0.15f);
     private static readonly Color RubberLight = new(0.24f, 0.25f, 0.29f);
@@ -37,6 +38,7 @@ internal static class GameSprites
         (ClockNormal, PaintPill(ClockNormal, Night, Gold)),
         (ClockRed, PaintPill(ClockRed, new Color(0.78f, 0.1f, 0.08f, 0.92f), new Color(1f, 0.85f, 0.8f))),
         (Disc, PaintDisc()),
+        (Star, PaintStar()),
     ]);
 
     public static void RegisterAll(SpriteLibrary sprites)
@@ -128,6 +130,17 @@ internal static class GameSprites
         painter.Fill(p => SpritePainter.Circle(p, c, Size / 2f - 2f), p =>
             Night.WithAlpha(0.75f * Math.Clamp(1.3f - Vector2.Distance(p, c) / (Size / 2f), 0f, 1f)));
         painter.Fill(p => SpritePainter.Ring(p, c, Size / 2f - 5f, 2f), Gold.WithAlpha(0.8f));
+        return painter.Finish();
+    }
+
+    /// <summary>A white star with a darker rim; its image colour makes it an earned (gold) or a missing (grey) one.</summary>
+    private static TextureImage PaintStar()
+    {
+        const int Size = 96;
+        var c = new Vector2(Size / 2f, Size / 2f + 3f);
+        var painter = new SpritePainter(Size, Size, Star);
+        painter.Fill(p => SpritePainter.Star(p, c, 46f, 19f), new Color(0.45f, 0.45f, 0.45f));
+        painter.Fill(p => SpritePainter.Star(p, c, 40f, 16.5f), p => Color.Lerp(Color.White, new Color(0.82f, 0.82f, 0.82f), p.Y / Size));
         return painter.Finish();
     }
 }

@@ -19,14 +19,22 @@ internal sealed class ResultCard : Behaviour
     private mainKontrol3? _level;
     private zaman? _timer;
     private SceneObject? _shownFor;
+    private StarRow? _stars;
+    private UiText? _times;
+    private StageGrade? _grade;
+    private SceneObject? _settings;
+    private SceneObject? _replay;
 
-    public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video) =>
-        (_card, _title, _subtitle, _continue, _next, _video) = (card, title, subtitle, resume, next, video);
+    public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times,
+        SceneObject settings, SceneObject replay) =>
+        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings, _replay) =
+        (card, title, subtitle, resume, next, video, stars, times, settings, replay);
 
     protected override void OnStart()
     {
         _level = Runtime.Find(Roster.Objects.LevelControl)?.GetComponent<mainKontrol3>();
         _timer = Runtime.Find(Roster.Objects.LevelTimerCanvas)?.GetComponent<zaman>();
+        _grade = Owner.GetComponent<StageGrade>();
     }
 
     // After the frame's buttons and triggers have opened or closed the panel, before it is drawn.
@@ -38,8 +46,15 @@ internal sealed class ResultCard : Behaviour
         if (shown == _shownFor)
             return;
         _shownFor = shown;
+        bool graded = shown == _next && _grade is { stars: > 0 };
+        _stars!.Row.SetActive(graded);
+        _times!.Owner.SetActive(graded);
+        _settings!.SetActive(shown == _continue);
+        _replay!.SetActive(shown == _next || shown == _video);
+        if (graded)
+            ShowGrade(_grade!);
         if (shown == _next)
-            Show("PARKED!", $"Stage {_level?.basardino} done with {Clock(_timer?.totalTime ?? 0f)} to spare");
+            Show("PARKED!", $"Stage {_level?.basardino} done with {StageGrades.Clock(_timer?.totalTime ?? 0f)} to spare");
         else if (shown == _video)
             Show("TIME'S UP", "The clock ran out. Try the stage again.");
         else if (shown == _continue)
@@ -52,9 +67,12 @@ internal sealed class ResultCard : Behaviour
         _subtitle!.Text = subtitle;
     }
 
-    private static string Clock(float seconds)
+    private void ShowGrade(StageGrade grade)
     {
-        int whole = Math.Max(0, (int)MathF.Round(seconds));
-        return $"{whole / 60:00}:{whole % 60:00}";
+        _stars!.Show(grade.stars);
+        string used = StageGrades.Clock(grade.secondsUsed);
+        (_times!.Text, _times.Color) = grade.newBest
+            ? ($"Time {used}   ·   NEW BEST TIME!", StarRow.Earned)
+            : ($"Time {used}   ·   best {StageGrades.Clock(grade.bestSeconds)}", Palette.SoftInk);
     }
 }

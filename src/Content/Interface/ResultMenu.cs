@@ -12,7 +12,7 @@ namespace TightSpot.Content;
 internal static class ResultMenu
 {
     public sealed record Parts(SceneObject Canvas, SceneObject Backdrop, UiButton Continue, UiButton WatchVideo, UiButton Next,
-        UiButton Retry, UiButton MainMenu, SceneObject Unlocked);
+        UiButton Retry, UiButton MainMenu, SceneObject Unlocked, UiButton Settings, UiButton Replay);
 
     /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
 
@@ -27,6 +27,9 @@ internal static class ResultMenu
         var card = UiKit.Panel(runtime, "sonuc_karti", canvas, UiKit.Centre, new Vector2(0f, -10f), CardSize, Color.White, GameSprites.Card);
         var title = UiKit.Label(runtime, "baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -62f), new Vector2(540f, 70f), "", 56f, Palette.Ink);
         var subtitle = UiKit.Label(runtime, "alt_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -118f), new Vector2(540f, 30f), "", 22f, Palette.SoftInk);
+        // The grade crowns the card; the time line sits between the subtitle and the main button.
+        var stars = new StarRow(runtime, "sonuc_yildizlar", card.Owner, UiKit.TopCentre, new Vector2(0f, 16f), 60f);
+        var times = UiKit.Label(runtime, "sonuc_sure", card.Owner, UiKit.TopCentre, new Vector2(0f, -148f), new Vector2(540f, 24f), "", 19f, Palette.SoftInk);
 
         var resume = MainButton(runtime, card.Owner, "btn_devam", Palette.Go, "CONTINUE", "Enter / Esc");
         var next = MainButton(runtime, card.Owner, "btn_sonraki", Palette.Go, "NEXT", "Enter");
@@ -35,12 +38,17 @@ internal static class ResultMenu
         var retry = UiKit.Button(runtime, "btn_yeniden", card.Owner, UiKit.Centre, new Vector2(-102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "RETRY", 24f);
         var menu = UiKit.Button(runtime, "btn_anamenu", card.Owner, UiKit.Centre, new Vector2(102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "MENU", 24f);
 
-        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 236f), new Vector2(580f, 64f), Palette.Gold, GameSprites.Button);
+        // Only the pause panel offers the settings: the card shows this button with CONTINUE.
+        var settings = UiKit.Button(runtime, "btn_ayarlar", card.Owner, UiKit.BottomCentre, new Vector2(0f, 22f), new Vector2(150f, 30f), Palette.Neutral, "SETTINGS", 16f);
+        // In the same place, the success and failure panels offer the replay of the stage.
+        var replay = UiKit.Button(runtime, "btn_replay", card.Owner, UiKit.BottomCentre, new Vector2(0f, 22f), new Vector2(150f, 30f), Palette.Neutral, "REPLAY", 16f);
+
+        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 272f), new Vector2(580f, 64f), Palette.Gold, GameSprites.Button);
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
             $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
 
-        titler.AddComponent<ResultCard>().Set(card.Owner, title, subtitle, resume.Owner, next.Owner, video.Owner);
-        return new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner);
+        titler.AddComponent<ResultCard>().Set(card.Owner, title, subtitle, resume.Owner, next.Owner, video.Owner, stars, times, settings.Owner, replay.Owner);
+        return new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner, settings, replay);
     }
 
     private static UiButton MainButton(Runtime runtime, SceneObject card, string name, Color colour, string text, string keys)

@@ -80,4 +80,29 @@ internal sealed class SpritePainter(int width, int height, string name)
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
         return Vector2.Distance(p, a + ab * t) - halfWidth;
     }
+
+    /// <summary>Distance to a five-pointed star standing on two points, its tips <paramref name="outer"/> from the centre.</summary>
+    public static float Star(Vector2 p, Vector2 centre, float outer, float inner)
+    {
+        // Rows run downward, so the first tip at -90 degrees points up.
+        Span<Vector2> corners = stackalloc Vector2[10];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+            corners[i] = centre + (i % 2 == 0 ? outer : inner) * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        float nearest = float.MaxValue;
+        bool inside = false;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+        {
+            var a = corners[j];
+            var b = corners[i];
+            var ab = b - a;
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            nearest = MathF.Min(nearest, Vector2.Distance(p, a + ab * t));
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + (p.Y - a.Y) / (b.Y - a.Y) * ab.X)
+                inside = !inside;
+        }
+        return inside ? -nearest : nearest;
+    }
 }

@@ -24,8 +24,11 @@ internal static class DrivingAidsSetUp
         orbit.Enabled = false;
         orbit.minDistance = 4f;
         orbit.maxDistance = 60f;
-        // Paused, the orbit waits for the player's drag instead of wandering off by itself.
+        // Paused, the orbit waits for the player's drag instead of wandering off by itself, and
+        // never dips under the ground.
         orbit.autoRotate = 0f;
+        orbit.yMinLimit = 5;
+        orbit.yMaxLimit = 85;
 
         var views = viewObject.AddComponent<CameraViews>();
         views.vehicle = car.Transform;
@@ -36,7 +39,7 @@ internal static class DrivingAidsSetUp
         var trailerName = Roster.ById(setup.Id)?.Trailer;
         var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
         Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
-        Sensors(runtime, setup, car, trailerObject);
+        Sensors(runtime, setup, car, trailerObject, views.keyboard, views.drive);
         if (setup.Trailer is { } trailer && trailerObject is not null)
         {
             // The trailer's body runs along its own +z, away from the kingpin.
@@ -64,7 +67,7 @@ internal static class DrivingAidsSetUp
         path.distance = 4f + path.shape.Wheelbase;
     }
 
-    private static void Sensors(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer)
+    private static void Sensors(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive)
     {
         var holder = runtime.CreateObject("park_sensorleri");
         var speaker = holder.AddComponent<AudioSource>();
@@ -75,6 +78,7 @@ internal static class DrivingAidsSetUp
         sensors.vehicle = car.Transform;
         sensors.groundBelowOrigin = setup.GroundClearance;
         sensors.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        (sensors.keyboard, sensors.drive) = (keyboard, drive);
         sensors.beep = runtime.Clips.Load(GameSounds.SensorBeep);
         sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
     }

@@ -26,6 +26,8 @@ public static class LevelTemplate
 
         var control = runtime.CreateObject(Roster.Objects.LevelControl);
         var level = control.AddComponent<mainKontrol3>();
+        control.AddComponent<StageGrade>();
+        control.AddComponent<ReplayRecorder>();
         control.AddComponent<AudioSource>();
         control.AddComponent<KeyboardDriving>();
         control.AddComponent<KeyboardMenuKeys>();
@@ -63,6 +65,8 @@ public static class LevelTemplate
         menu.Next.Click += level.sonraki;
         menu.Retry.Click += level.yeniden;
         menu.MainMenu.Click += level.anaMenuyeGit;
+        menu.Settings.Click += SettingsPanel.Build(runtime).Open;
+        ReplayPanel.Build(runtime, control, menu.Canvas, menu.Replay, art, vehicle.BodyBoxes.Max(box => box.Size.Z));
         menu.WatchVideo.Owner.AddComponent<reklamZaman>().pedallar = level.pedallar;
         foreach (var trigger in course3d.Triggers)
             trigger.unlocked = menu.Unlocked;

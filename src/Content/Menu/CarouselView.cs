@@ -75,7 +75,8 @@ internal static class CarouselView
         return image.Owner.AddComponent<UiButton>();
     }
 
-    private static UiButton TopButton(Runtime runtime, SceneObject canvas, string name, int place, string text) =>
+    /// <summary>A button of the row along the top, <paramref name="place"/> 3 at the right edge and each lower one 200 units left of it.</summary>
+    internal static UiButton TopButton(Runtime runtime, SceneObject canvas, string name, int place, string text) =>
         UiKit.Button(runtime, name, canvas, UiKit.TopRight, new Vector2(-110f - (3 - place) * 200f, -40f), new Vector2(186f, 50f), Palette.Neutral, text, 20f);
 
     private static void KeyHint(Runtime runtime, SceneObject button, string keys) =>

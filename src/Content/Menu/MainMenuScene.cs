@@ -61,6 +61,8 @@ public static class MainMenuScene
         Notice(runtime);
         var pages = InstructionPages.Build(runtime);
         general.Help.Click += () => InstructionPages.Open(pages);
+        var settings = SettingsPanel.Build(runtime);
+        CarouselView.TopButton(runtime, general.General.Owner, "btn_ayarlar", -1, "SETTINGS").Click += settings.Open;
     }
 
     /// <summary>The one-time notice: what the game keeps and shows, until the player has read it once.</summary>

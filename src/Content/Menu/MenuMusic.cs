@@ -17,6 +17,7 @@ public static class MenuMusic
         var source = music.AddComponent<AudioSource>();
         source.Clip = runtime.Clips.Load(GameSounds.Music);
         source.Loop = true;
+        source.IsMusic = true;
         source.PlayOnWake = true;
         music.AddComponent<MyAppSingleton>();
         return music;

@@ -23,15 +23,16 @@ internal static class StageListView
         (carousel.levelaktif, carousel.levelpasif, carousel.levelbitti) = (MenuSprites.StageOpen, MenuSprites.StageLocked, MenuSprites.StageFinished);
 
         var loading = LoadingLabel.Build(runtime, stages, new Vector2(0f, 250f), 40f);
+        var grades = stages.AddComponent<StageGradeLabels>();
         foreach (var vehicle in Roster.Vehicles)
         {
-            var panel = UiKit.Panel(runtime, "seviye_" + vehicle.Id, stages, UiKit.Centre, new Vector2(0f, 30f), new Vector2(760f, 420f), Color.White, GameSprites.Card);
+            var panel = UiKit.Panel(runtime, "seviye_" + vehicle.Id, stages, UiKit.Centre, new Vector2(0f, 30f), new Vector2(760f, 460f), Color.White, GameSprites.Card);
             panel.RaycastTarget = false;
             UiKit.Label(runtime, "seviye_baslik", panel.Owner, UiKit.TopCentre, new Vector2(0f, -50f), new Vector2(700f, 50f), vehicle.DisplayName, 42f, Palette.Ink);
             UiKit.Label(runtime, "seviye_alt", panel.Owner, UiKit.TopCentre, new Vector2(0f, -92f), new Vector2(700f, 26f),
                 "Choose a stage   ·   keys 1, 2, 3 or Enter for the furthest open", 18f, Palette.SoftInk);
             for (int stage = 1; stage <= 3; stage++)
-                Icon(runtime, carousel, panel.Owner, vehicle, stage, loading);
+                Icon(runtime, carousel, panel.Owner, vehicle, stage, loading, grades);
             FieldWiring.Set(carousel, "seviye_" + vehicle.Id, panel.Owner);
         }
 
@@ -40,7 +41,8 @@ internal static class StageListView
         return new Parts(stages.GetComponent<Canvas>()!, back);
     }
 
-    private static void Icon(Runtime runtime, seviyeSecimKameraDongusu carousel, SceneObject panel, Roster.Vehicle vehicle, int stage, SceneObject loading)
+    private static void Icon(Runtime runtime, seviyeSecimKameraDongusu carousel, SceneObject panel, Roster.Vehicle vehicle, int stage, SceneObject loading,
+        StageGradeLabels grades)
     {
         var image = UiKit.Panel(runtime, $"ico_{vehicle.Id}_{stage}", panel, UiKit.Centre, new Vector2((stage - 2) * 220f, -40f), IconSize,
             Color.White, MenuSprites.StageLocked);
@@ -56,5 +58,10 @@ internal static class StageListView
             : "";
         UiKit.Label(runtime, "sure", image.Owner, UiKit.BottomCentre, new Vector2(0f, -22f), new Vector2(160f, 24f), limit, 20f, Palette.SoftInk);
         FieldWiring.Set(carousel, $"ico_{vehicle.Id}_{stage}", image.Owner);
+
+        // Under the icon, outside its button: the stage's grade and best time.
+        var stars = new StarRow(runtime, "yildizlar", image.Owner, UiKit.BottomCentre, new Vector2(0f, -58f), 32f);
+        var best = UiKit.Label(runtime, "en_iyi", image.Owner, UiKit.BottomCentre, new Vector2(0f, -88f), new Vector2(170f, 22f), "", 18f, Palette.SoftInk);
+        grades.Add(stars, best, vehicle.Id, stage);
     }
 }

@@ -1,4 +1,5 @@
 using TightSpot.Engine;
+using TightSpot.Game;
 
 namespace TightSpot.Content;
 
@@ -18,13 +19,13 @@ public static class GameScenes
 
     /// <summary>
     /// The ads of a run: the simulated networks, their overlay, the toast and the facade, kept
-    /// across every scene. <paramref name="adsOff"/> starts the networks with nothing to fill.
+    /// across every scene. <paramref name="adsOff"/> (or the player's setting) starts the networks
+    /// with nothing to fill.
     /// </summary>
     public static SimulatedAdNetworks InstallAds(Runtime runtime, bool adsOff)
     {
         var ads = AdKit.Install(runtime);
-        if (adsOff)
-            ads.interstitialFill = ads.rewardedFill = ads.videoFill = 0f;
+        ads.Owner.AddComponent<AdsSwitch>().Set(adsOff || GameSettings.AdsOff(runtime.Preferences));
         return ads;
     }
 

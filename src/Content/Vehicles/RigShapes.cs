@@ -11,7 +11,8 @@ public static class RigShapes
         var (minX, maxX, minZ, maxZ) = Extent(setup.BodyBoxes);
         var shape = new RigShape(
             Wheelbase: setup.FrontAxle.Z - rear.Z,
-            HalfWidth: MathF.Max(-minX, maxX),
+            // About the centre line the rear axle sits on: the tractor units' runs half a metre left of their origin.
+            HalfWidth: MathF.Max(rear.X - minX, maxX - rear.X),
             FrontReach: maxZ - rear.Z,
             BackReach: minZ - rear.Z);
         if (setup.Trailer is not { } trailer)
@@ -24,7 +25,7 @@ public static class RigShapes
             HasTrailer = true,
             HitchBehindAxle = rear.Z - trailer.Coupling.Z,
             TrailerLength = axle - trailer.Kingpin.Z,
-            TrailerHalfWidth = MathF.Max(-tMinX, tMaxX),
+            TrailerHalfWidth = MathF.Max(trailer.Axle.X - tMinX, tMaxX - trailer.Axle.X),
             TrailerFrontReach = axle - tMinZ,
             TrailerBackReach = axle - tMaxZ,
         };

@@ -46,9 +46,9 @@ public static class SensorLayout
         float frontZ = front > 0f ? maxZ : minZ, backZ = front > 0f ? minZ : maxZ;
         var diagonal = 1f / MathF.Sqrt(2f);
         if (withFront)
-            End(spots, body, y, frontZ, front, minX, maxX, diagonal);
+            End(spots, body, y, frontZ, front, minX, maxX, diagonal, SensorEnd.Front);
         if (withBack)
-            End(spots, body, y, backZ, -front, minX, maxX, diagonal);
+            End(spots, body, y, backZ, -front, minX, maxX, diagonal, SensorEnd.Back);
         // One pair of side sensors for every 4 m of length, spread evenly.
         float length = maxZ - minZ;
         int pairs = Math.Max(1, (int)MathF.Round(length / 4f));
@@ -60,10 +60,10 @@ public static class SensorLayout
         }
     }
 
-    private static void End(List<SensorSpot> spots, Transform body, float y, float z, float outward, float minX, float maxX, float diagonal)
+    private static void End(List<SensorSpot> spots, Transform body, float y, float z, float outward, float minX, float maxX, float diagonal, SensorEnd end)
     {
-        spots.Add(new SensorSpot(body, new Vector3(minX, y, z), new Vector3(-diagonal, 0f, outward * diagonal), CornerRange));
-        spots.Add(new SensorSpot(body, new Vector3((minX + maxX) / 2f, y, z), new Vector3(0f, 0f, outward), EndRange));
-        spots.Add(new SensorSpot(body, new Vector3(maxX, y, z), new Vector3(diagonal, 0f, outward * diagonal), CornerRange));
+        spots.Add(new SensorSpot(body, new Vector3(minX, y, z), new Vector3(-diagonal, 0f, outward * diagonal), CornerRange, end));
+        spots.Add(new SensorSpot(body, new Vector3((minX + maxX) / 2f, y, z), new Vector3(0f, 0f, outward), EndRange, end));
+        spots.Add(new SensorSpot(body, new Vector3(maxX, y, z), new Vector3(diagonal, 0f, outward * diagonal), CornerRange, end));
     }
 }

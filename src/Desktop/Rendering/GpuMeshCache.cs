@@ -15,6 +15,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         {
             if (entry.Version == mesh.Version)
                 return entry.Gpu;
+            // A mesh rewritten at the same size each frame (the driving aids' bands on the
+            // ground) keeps its buffers instead of freeing and making them again.
+            if (entry.Gpu.VertexCount == mesh.VertexCount && entry.Gpu.TriangleCount == mesh.TriangleCount && (mesh.Colors is null) == (entry.Gpu.Colors == null))
+            {
+                Refresh(entry.Gpu, mesh);
+                _meshes[mesh] = (entry.Gpu, mesh.Version);
+                return entry.Gpu;
+            }
             Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
         }
         var gpu = Upload(mesh);
@@ -40,6 +48,19 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             }
     }
 
+    /// <summary>Writes every array of the mesh into the buffers it already has on the GPU.</summary>
+    private static void Refresh(RlMesh gpu, Mesh mesh)
+    {
+        Fill(gpu, mesh);
+        int vertices = mesh.VertexCount;
+        Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertices * 3 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, vertices * 2 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, vertices * 3 * sizeof(float), 0);
+        if (mesh.Colors is not null)
+            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, vertices * 4, 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Indices.Length * sizeof(ushort), 0);
+    }
+
     private static RlMesh Upload(Mesh mesh)
     {
         var gpu = new RlMesh(mesh.VertexCount, mesh.TriangleCount);
@@ -47,6 +68,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocIndices();
+        if (mesh.Colors is not null)
+            gpu.AllocColors();
+        Fill(gpu, mesh);
+        Raylib_cs.Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    private static void Fill(RlMesh gpu, Mesh mesh)
+    {
         for (int i = 0; i < mesh.VertexCount; i++)
         {
             var p = mesh.Positions[i];
@@ -63,7 +93,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         if (mesh.Colors is { } colors)
         {
-            gpu.AllocColors();
             for (int i = 0; i < colors.Length; i++)
             {
                 var c = RaylibConvert.ToRaylib(colors[i]);
@@ -75,8 +104,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         for (int i = 0; i < mesh.Indices.Length; i++)
             gpu.Indices[i] = mesh.Indices[i];
-        Raylib_cs.Raylib.UploadMesh(ref gpu, false);
-        return gpu;
     }
 
     public void Dispose()

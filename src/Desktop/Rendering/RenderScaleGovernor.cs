@@ -20,13 +20,17 @@ internal sealed class RenderScaleGovernor
     private int _count;
 
     /// <param name="fixedScale">A scale the player chose, or null to choose it from the frame rate.</param>
-    public RenderScaleGovernor(float? fixedScale)
+    public RenderScaleGovernor(float? fixedScale) => Choose(fixedScale);
+
+    public bool IsAutomatic { get; private set; }
+
+    /// <summary>Fixes the scale the player chose, or with null hands it back to the frame rate, starting again at full size.</summary>
+    public void Choose(float? fixedScale)
     {
         IsAutomatic = fixedScale is null;
         Scale = fixedScale ?? 1f;
+        _count = 0;
     }
-
-    public bool IsAutomatic { get; }
 
     public float Scale { get; private set; }
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using TightSpot.Engine;
+using TightSpot.Game;
 
 namespace TightSpot.Desktop;
 
@@ -45,11 +46,14 @@ internal sealed unsafe class AudioPlayer : IDisposable
         }
         _sources.Clear();
         runtime.FindComponents(_sources);
+        // Read every frame: a volume moved in the settings panel is heard at once.
+        float music = GameSettings.MusicVolume(runtime.Preferences);
+        float effects = GameSettings.EffectsVolume(runtime.Preferences);
         for (int i = 0; i < _sources.Count; i++)
-            Play(_sources[i]);
+            Play(_sources[i], _sources[i].IsMusic ? music : effects);
     }
 
-    private void Play(AudioSource source)
+    private void Play(AudioSource source, float mix)
     {
         if (!_voices.TryGetValue(source, out var voice))
         {
@@ -73,7 +77,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             else if (!audible && Raylib.IsSoundPlaying(sound))
                 Raylib.StopSound(sound);
             voice.Serial = source.PlaySerial;
-            Raylib.SetSoundVolume(sound, source.PlayedVolume);
+            Raylib.SetSoundVolume(sound, source.PlayedVolume * mix);
             Raylib.SetSoundPitch(sound, Math.Max(0.05f, source.Pitch));
         }
 
@@ -86,7 +90,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
                 voices = new OneShotVoices(SoundOf(_shots[i].Clip));
                 _oneShotVoices[_shots[i].Clip] = voices;
             }
-            voices.Play(source.PlayedVolume * _shots[i].VolumeScale, source.Pitch);
+            voices.Play(source.PlayedVolume * mix * _shots[i].VolumeScale, source.Pitch);
         }
     }
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using TightSpot.Engine;
+using TightSpot.Game;
 
 namespace TightSpot.Desktop;
 
@@ -18,6 +19,10 @@ internal sealed class WindowHost : GameHost
     private readonly InterfaceRenderer _interface;
     private readonly AudioPlayer _audio;
     private readonly RenderScaleGovernor _renderScale;
+    // The settings as last applied, so a change in the settings panel is seen and applied once.
+    private float? _storedRenderScale;
+    private bool _storedFullscreen;
+    private bool _fullscreen;
     private string? _screenshotPath;
     private string? _noticeFor;
     private string _notice = "";
@@ -27,7 +32,10 @@ internal sealed class WindowHost : GameHost
         _frameTime = options.FrameTime;
         // A run with a fixed frame time is a reproducible recording (tests, screenshots): the
         // picture must not depend on how busy the machine was.
-        _renderScale = new RenderScaleGovernor(options.RenderScale ?? (options.FrameTime is null ? null : 1f));
+        // The command line wins for the run; the player's setting otherwise, until it changes.
+        _storedRenderScale = GameSettings.RenderScale(runtime.Preferences);
+        _renderScale = new RenderScaleGovernor(options.RenderScale ?? (options.FrameTime is null ? _storedRenderScale : 1f));
+        _storedFullscreen = GameSettings.Fullscreen(runtime.Preferences);
         // raylib prints to standard output, which the script runner owns: only its errors get through.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         SoftwareRendererThreads.Apply();
@@ -37,8 +45,8 @@ internal sealed class WindowHost : GameHost
             throw new CommandLineError("cannot open a window (no display? try --headless)");
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
-        if (options.Fullscreen)
-            Raylib.ToggleBorderlessWindowed();
+        if (options.Fullscreen || _storedFullscreen)
+            ToggleFullscreen();
         _scene = new SceneRenderer();
         _interface = new InterfaceRenderer(runtime.Log);
         _audio = new AudioPlayer(runtime.Log, options.Mute);
@@ -89,7 +97,12 @@ internal sealed class WindowHost : GameHost
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+        {
+            ToggleFullscreen();
+            _storedFullscreen = _fullscreen;
+            GameSettings.SetFullscreen(Runtime.Preferences, _fullscreen);
+        }
+        ApplySettings();
         UpdateScreenSize();
         if (_renderScale.Observe(Raylib.GetFrameTime()))
             Runtime.Log.Write($"3D render scale now {_renderScale.Scale:0.###} of the window, from the frame rate over the last second");
@@ -131,6 +144,32 @@ internal sealed class WindowHost : GameHost
     {
         Raylib.EndDrawing();
         _audio.Update(Runtime);
+    }
+
+    private void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+    }
+
+    /// <summary>What the settings panel changed since the last frame: the fullscreen switch and the render scale.</summary>
+    private void ApplySettings()
+    {
+        var store = Runtime.Preferences;
+        bool fullscreen = GameSettings.Fullscreen(store);
+        if (fullscreen != _storedFullscreen)
+        {
+            _storedFullscreen = fullscreen;
+            if (fullscreen != _fullscreen)
+                ToggleFullscreen();
+        }
+        var scale = GameSettings.RenderScale(store);
+        if (scale != _storedRenderScale)
+        {
+            _storedRenderScale = scale;
+            _renderScale.Choose(scale);
+            Runtime.Log.Write(scale is { } fixedScale ? $"3D render scale set to {fixedScale:0.###} of the window" : "3D render scale chosen from the frame rate");
+        }
     }
 
     private void UpdateScreenSize()

@@ -77,6 +77,9 @@ public sealed class AudioSource : Component
     /// <summary>Plays on silently: the position moves, nothing is heard.</summary>
     public bool Mute { get; set; }
 
+    /// <summary>Mixed at the player's music volume rather than the effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Starts the clip when the object wakes or activates, and when the source is switched back on.</summary>
     public bool PlayOnWake { get; set; }
 

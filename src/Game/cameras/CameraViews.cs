@@ -15,11 +15,17 @@ public class CameraViews : Behaviour
     /// <summary>How high above its target the top-down view hangs at the least, in metres.</summary>
     public const float TopDownMinimumHeight = 16f;
 
+    /// <summary>How far from the vehicle towards its bay the top-down view centres at the most, in metres.</summary>
+    public const float TopDownFurthestPull = 10f;
+
     /// <summary>How far the reversing view rides above the vehicle's back and how far back it looks.</summary>
     public const float ReversingHeight = 2.4f;
     public const float ReversingLookBack = 5f;
 
     private const float Glide = 6f;
+
+    /// <summary>How much higher than its aim the paused orbit rides, per metre of distance.</summary>
+    public const float OrbitRise = 0.4f;
 
     /// <summary>The vehicle, the level camera with its side view, the level controller and the keyboard gear.</summary>
     public Transform? vehicle;
@@ -74,7 +80,7 @@ public class CameraViews : Behaviour
 
     private bool Paused => level is { menuaktifmi: true };
 
-    private bool Reversing => keyboard?.Gear == DrivingGear.Reverse || drive is { geridurum: true };
+    private bool Reversing => KeyboardDriving.Backing(keyboard, drive);
 
     private CameraView Wanted()
     {
@@ -134,20 +140,27 @@ public class CameraViews : Behaviour
                 var side = levelCamera!.sideView!;
                 Transform.SetPositionAndRotation(side.Position, side.Rotation);
                 break;
+            case CameraView.Orbit when _orbit is not null:
+                // The panel fills the middle of the screen: the orbit rides higher than its aim,
+                // so the vehicle shows in the open band below the panel while it turns round it.
+                _orbit.targetOffset = new Vector3(0f, -OrbitRise * Vector3.Distance(Transform.Position, vehicle.Position), 0f);
+                break;
         }
     }
 
     /// <summary>
     /// Straight down over the middle of the vehicle and its bay, high enough that both fit the
-    /// picture with room round them; the top of the picture faces <paramref name="yaw"/>.
+    /// picture with room round them; a bay far off only pulls the view part of the way, so the
+    /// vehicle never shrinks to a dot. The top of the picture faces <paramref name="yaw"/>.
     /// </summary>
     public static (Vector3 Position, Quaternion Rotation) TopDownPose(Vector3 vehicle, Vector3 bay, float yaw, float fieldOfView)
     {
-        var middle = (vehicle + bay) / 2f;
-        var apart = bay - vehicle;
-        apart.Y = 0f;
-        float halfSpan = apart.Length() / 2f + 6f;
+        var towardBay = (bay - vehicle) / 2f;
+        towardBay.Y = 0f;
+        if (towardBay.Length() > TopDownFurthestPull)
+            towardBay = Vector3.Normalize(towardBay) * TopDownFurthestPull;
+        float halfSpan = towardBay.Length() + 6f;
         float height = MathF.Max(TopDownMinimumHeight, halfSpan / MathF.Tan(fieldOfView * 0.5f * Rotations.DegreesToRadians));
-        return (middle + Vector3.UnitY * height, Rotations.Euler(90f, yaw, 0f));
+        return (vehicle + towardBay + Vector3.UnitY * height, Rotations.Euler(90f, yaw, 0f));
     }
 }

@@ -22,6 +22,9 @@ public class KeyboardMenuKeys : Behaviour
         bool confirm = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
         if (!back && !confirm)
             return;
+        // The settings panel over the pause panel takes the keys while it is open.
+        if (SettingsMenu.IsOpenIn(Runtime))
+            return;
 
         var level = _level!;
         if (IsShown(level.tutorial))

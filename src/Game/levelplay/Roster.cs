@@ -111,6 +111,8 @@ public static class Roster
         public const string CountdownTimer = "Canvas_zaman";
         public const string CountdownBackdrop = "gerisayim_zemin";
         public const string PauseCanvas = "Canvas_pause";
+        /// <summary>The settings panel's canvas: active exactly while the panel is open.</summary>
+        public const string SettingsPanel = "cnv_ayarlar";
         public const string ResultMenuCanvas = "0_Canvas_basari";
         public const string Camera = "arabaKam";
         public const string MenuControl = "KONTROL";

@@ -52,6 +52,8 @@ public class basardi3 : Behaviour
         audioSource2!.Play();
         Runtime.Log.Write("oldu");
 
+        if (asamaNo is >= 1 and <= 3)
+            kontrolnesne.GetComponent<StageGrade>()?.Record(asamaNo);
         var preferences = Runtime.Preferences;
         switch (asamaNo)
         {

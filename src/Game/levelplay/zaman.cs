@@ -18,6 +18,10 @@ public class zaman : Behaviour
     public SceneObject? kontrolnesne;
     public SceneObject? cnv_menu;
 
+    /// <summary>Hits that cost time this stage, and seconds given back: what the stage's grade reads.</summary>
+    public int penaltiesTaken;
+    public float secondsAdded;
+
     /// <summary>Every display from "00:00" up to this many seconds is made once, so a running clock allocates nothing.</summary>
     public const int PreparedSeconds = 30 * 60;
 
@@ -57,11 +61,16 @@ public class zaman : Behaviour
             level.zemin!.GetComponent<UiImage>()!.Sprite = level.kirmizizemin;
     }
 
-    public void zamanCeza(float cezasure) => totalTime -= cezasure;
+    public void zamanCeza(float cezasure)
+    {
+        totalTime -= cezasure;
+        penaltiesTaken++;
+    }
 
     public void zamanEkle(float cezasure)
     {
         totalTime += cezasure;
+        secondsAdded += cezasure;
         Runtime.Log.Write("ekledi!");
     }
 

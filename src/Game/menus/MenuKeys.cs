@@ -31,6 +31,8 @@ public class MenuKeys : Behaviour
         int stage = input.GetKeyDown(Key.Digit1) ? 1 : input.GetKeyDown(Key.Digit2) ? 2 : input.GetKeyDown(Key.Digit3) ? 3 : 0;
         if (!left && !right && !confirm && !back && stage == 0)
             return;
+        if (SettingsMenu.IsOpenIn(Runtime))
+            return;
 
         if (OpenPages() is { } pages)
         {

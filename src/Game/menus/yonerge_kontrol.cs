@@ -34,12 +34,12 @@ public class yonerge_kontrol : Behaviour
         yonerge4_tr = Page(Roster.Objects.PageFourTurkish);
         yonerge4_en = Page(Roster.Objects.PageFourEnglish);
         ShowFirstPage();
-        FitPages();
     }
 
-    /// <summary>Opens page 1 in the chosen language, closing any other page.</summary>
+    /// <summary>Opens page 1 in the chosen language, closing any other page, sized to the window as it is now.</summary>
     public void ShowFirstPage()
     {
+        FitPages();
         dil = Runtime.Preferences.HasKey(Roster.Keys.Language)
             ? Runtime.Preferences.GetInt(Roster.Keys.Language)
             : Runtime.Language.Code == "tr" ? 2 : 1;

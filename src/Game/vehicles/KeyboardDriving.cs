@@ -25,8 +25,17 @@ public class KeyboardDriving : Behaviour
     // The gear the gas key pressed its pedal in, so a gear change lets go of the right one.
     private DrivingGear _gasGear;
 
-    /// <summary>The gear the gas key drives in; the reverse key switches it.</summary>
+    /// <summary>The gear the gas key drives in; the reverse key switches it, or holds it in reverse.</summary>
     public DrivingGear Gear { get; private set; }
+
+    /// <summary>
+    /// The scheme a driver other than the player (the autopilot) drives by, whatever the
+    /// player's setting; null follows the setting.
+    /// </summary>
+    public ControlScheme? schemeOverride;
+
+    /// <summary>Whether the rig is set to back: the keys' gear is R, or a finger holds the reverse pedal.</summary>
+    public static bool Backing(KeyboardDriving? keys, DriveController? drive) => keys?.Gear == DrivingGear.Reverse || drive is { geridurum: true };
 
     protected override void OnStart()
     {
@@ -42,7 +51,10 @@ public class KeyboardDriving : Behaviour
         // and a held key lets go, so no pedal sticks on when play resumes.
         bool live = _panel!.ActiveInHierarchy;
 
-        if (live && (input.GetKeyDown(Key.R) || input.GetGamepadButtonDown(GamepadButton.West)))
+        // Read every frame, so a change in the settings panel counts from the next key.
+        if ((schemeOverride ?? GameSettings.Controls(Runtime.Preferences)) == ControlScheme.HeldReverse)
+            Gear = live && (input.GetKey(Key.R) || input.GetGamepadButton(GamepadButton.West)) ? DrivingGear.Reverse : DrivingGear.Drive;
+        else if (live && (input.GetKeyDown(Key.R) || input.GetGamepadButtonDown(GamepadButton.West)))
             Gear = Gear == DrivingGear.Drive ? DrivingGear.Reverse : DrivingGear.Drive;
 
         bool gas = live && (input.GetKey(Key.Up) || input.GetKey(Key.W) || input.GetGamepadAxis(GamepadAxis.RightTrigger) >= TriggerPressed);

@@ -6,8 +6,8 @@ namespace TightSpot.Game;
 /// <summary>
 /// Park assist: sensors round the vehicle and its trailer measure the way to the nearest
 /// obstacle with rays through the physics world, draw a coloured arc on the ground at that
-/// distance (green, then yellow, then red as it closes) and beep faster as the nearest one
-/// shrinks, holding a steady tone when it is almost touching. The rig's own bodies are never
+/// distance (green, then yellow, then red as it closes) and beep faster as the nearest one on
+/// the way the rig is going shrinks, holding a steady tone when it is almost touching. The rig's own bodies are never
 /// seen, nor the ground. It reads the world and writes only the picture and the sound.
 /// </summary>
 public class ParkingSensors : Behaviour
@@ -38,6 +38,8 @@ public class ParkingSensors : Behaviour
     public Transform? vehicle;
     public float groundBelowOrigin;
     public SceneObject? pedalPanel;
+    public KeyboardDriving? keyboard;
+    public DriveController? drive;
     public AudioClip? beep;
     public AudioClip? tone;
 
@@ -54,6 +56,9 @@ public class ParkingSensors : Behaviour
 
     /// <summary>The nearest obstacle any sensor sees; infinity if none.</summary>
     public float Nearest { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>The nearest obstacle that the sensors of the way the rig is going see: what the beeps follow.</summary>
+    public float NearestAhead { get; private set; } = float.PositiveInfinity;
 
     /// <summary>How many single beeps have sounded.</summary>
     public int BeepCount { get; private set; }
@@ -97,8 +102,9 @@ public class ParkingSensors : Behaviour
     /// <summary>Casts every sensor's rays now.</summary>
     public void Measure()
     {
-        float nearest = float.PositiveInfinity;
+        float nearest = float.PositiveInfinity, ahead = float.PositiveInfinity;
         float range = 0f;
+        var behind = KeyboardDriving.Backing(keyboard, drive) ? SensorEnd.Front : SensorEnd.Back;
         for (int i = 0; i < sensors.Length; i++)
         {
             var spot = sensors[i];
@@ -112,10 +118,12 @@ public class ParkingSensors : Behaviour
                     seen = MathF.Min(seen, hit.Distance);
             }
             _distances[i] = seen;
-            if (seen < nearest)
-                (nearest, range) = (seen, spot.Range);
+            nearest = MathF.Min(nearest, seen);
+            if (spot.End != behind && seen < ahead)
+                (ahead, range) = (seen, spot.Range);
         }
         Nearest = nearest;
+        NearestAhead = ahead;
         _nearestRange = range;
     }
 
@@ -151,7 +159,7 @@ public class ParkingSensors : Behaviour
     {
         if (_speaker is null)
             return;
-        float interval = BeepInterval(Nearest, _nearestRange);
+        float interval = BeepInterval(NearestAhead, _nearestRange);
         if (interval == 0f)
         {
             if (!(_speaker.IsPlaying && _speaker.Clip == tone))
@@ -179,6 +187,6 @@ public class ParkingSensors : Behaviour
     {
         if (_speaker is { IsPlaying: true } && _speaker.Clip == tone)
             _speaker.Stop();
-        Nearest = float.PositiveInfinity;
+        Nearest = NearestAhead = float.PositiveInfinity;
     }
 }

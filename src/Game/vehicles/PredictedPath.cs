@@ -53,7 +53,7 @@ public class PredictedPath : Behaviour
     }
 
     /// <summary>True while the gear (a key's or the held reverse pedal) backs the vehicle.</summary>
-    public bool Reversing => keyboard?.Gear == DrivingGear.Reverse || drive is { geridurum: true };
+    public bool Reversing => KeyboardDriving.Backing(keyboard, drive);
 
     // After the frame's physics and the wheel's turn, so the path starts where the car now is.
     protected override void OnAfterFrame()

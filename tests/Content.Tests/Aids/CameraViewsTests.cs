@@ -32,11 +32,20 @@ public class CameraViewsTests
         Assert.Equal((int)CameraView.TopDown, run.Runtime.Preferences.GetInt(DrivingAids.ViewKey));
         var eye = Drawn(run).Transform;
         Assert.Equal("gorus_kamerasi", eye.Owner.Name);
-        // Straight down, above the middle of the car and its bay.
+        // Straight down, with the car in the picture and the bay too when it is near enough.
         Assert.True(Vector3.Dot(eye.Forward, -Vector3.UnitY) > 0.99f);
-        var middle = (run.Runtime.Find("ARAC")!.Transform.Position + run.Runtime.Find("checkpoint_1")!.Transform.Position) / 2f;
-        Assert.True(Vector2.Distance(new(eye.Position.X, eye.Position.Z), new(middle.X, middle.Z)) < 1f);
-        Assert.True(eye.Position.Y - middle.Y >= CameraViews.TopDownMinimumHeight - 0.5f);
+        var car = run.Runtime.Find("ARAC")!.Transform.Position;
+        var bay = run.Runtime.Find("checkpoint_1")!.Transform.Position;
+        var camera = Drawn(run);
+        bool OnScreen(Vector3 point)
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            return screen.Z > 0f && screen.X > 0f && screen.X < run.Runtime.Screen.Width && screen.Y > 0f && screen.Y < run.Runtime.Screen.Height;
+        }
+        Assert.True(OnScreen(car), "the car should be in the top-down picture");
+        if (Vector2.Distance(new(car.X, car.Z), new(bay.X, bay.Z)) < 2f * CameraViews.TopDownFurthestPull)
+            Assert.True(OnScreen(bay), "a near bay should be in the top-down picture");
+        Assert.True(eye.Position.Y - car.Y >= CameraViews.TopDownMinimumHeight - 0.5f);
 
         // The reversing view waits for the reverse gear: in D the follow camera shows.
         Tap(run, Key.C);
@@ -96,6 +105,21 @@ public class CameraViewsTests
         run.Runtime.Input.SetPointerButton(0, false);
         run.Runtime.Frame(LevelRun.FrameSeconds);
         Assert.True(Vector3.Distance(before, Drawn(run).Transform.Position) > 0.5f);
+        // Dragged hard either way, it stays above the ground.
+        var car = run.Runtime.Find("ARAC")!.Transform;
+        foreach (int direction in new[] { -1, 1 })
+        {
+            run.Runtime.Input.SetPointerButton(0, true);
+            for (int i = 0; i < 40; i++)
+            {
+                run.Runtime.Input.SetPointerPosition(new Vector2(600, 360 + direction * 15 * i));
+                run.Runtime.Frame(LevelRun.FrameSeconds);
+            }
+            run.Runtime.Input.SetPointerButton(0, false);
+            for (int i = 0; i < 60; i++)
+                run.Runtime.Frame(LevelRun.FrameSeconds);
+            Assert.True(Drawn(run).Transform.Position.Y > car.Position.Y, $"the orbit went under the ground at {Drawn(run).Transform.Position}");
+        }
 
         level.devamet();
         run.Runtime.Frame(LevelRun.FrameSeconds);

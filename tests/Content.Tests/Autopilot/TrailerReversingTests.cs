@@ -58,7 +58,7 @@ public class TrailerReversingTests
 
         Assert.False(straightened, rig);
         Assert.InRange(MathF.Abs(end.TrailerAxle.Y - path[^1].Y), 0f, 0.3f);
-        Assert.InRange(MathF.Abs(Vector2.Dot(end.TrailerHeading, Vector2.UnitX) - 1f), 0f, 0.01f);
+        Assert.InRange(MathF.Acos(Math.Clamp(Vector2.Dot(end.TrailerHeading, Vector2.UnitX), -1f, 1f)) * 180f / MathF.PI, 0f, 3f);
         Assert.InRange(worst, 0f, TrailerReversing.SafeArticulation + 5f * MathF.PI / 180f);
     }
 

@@ -79,6 +79,11 @@ public class yonerge_kontrolTests
         Assert.False(rect.ContainsScreenPoint(Middle + new Vector2(330f, 0f)));
         Tap(r, Middle + new Vector2(400f, 0f));
         Assert.Equal("yonerge1_en", Shown(r));
+
+        // Opened again in a wider window, the pages take the new width.
+        (r.Screen.Width, r.Screen.Height) = (1920, 1080);
+        r.Get<yonerge_kontrol>("yonergeler").ShowFirstPage();
+        Assert.Equal(960f, rect.Size.X * rect.Canvas!.ScaleFactor, 1);
     }
 
     [Fact]

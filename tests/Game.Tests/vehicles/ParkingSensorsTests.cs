@@ -29,9 +29,9 @@ public class ParkingSensorsTests
         var d = 1f / MathF.Sqrt(2f);
         sensors.sensors =
         [
-            new SensorSpot(car.Transform, new Vector3(0f, -0.2f, 2f), Vector3.UnitZ, 2.5f),
+            new SensorSpot(car.Transform, new Vector3(0f, -0.2f, 2f), Vector3.UnitZ, 2.5f, SensorEnd.Front),
             new SensorSpot(car.Transform, new Vector3(-1f, -0.2f, 0f), -Vector3.UnitX, 1.5f),
-            new SensorSpot(car.Transform, new Vector3(1f, -0.2f, -2f), new Vector3(d, 0f, -d), 2f),
+            new SensorSpot(car.Transform, new Vector3(1f, -0.2f, -2f), new Vector3(d, 0f, -d), 2f, SensorEnd.Back),
         ];
         sensors.ownBody = body;
         sensors.vehicle = car.Transform;
@@ -66,6 +66,8 @@ public class ParkingSensorsTests
             else
                 Assert.True(MathF.Abs(sensors.Distances[i] - expected[i]) < 0.06f, $"{what}: sensor {i} saw {sensors.Distances[i]:0.00} m, not {expected[i]:0.00} m");
         Assert.Equal(sensors.Distances.ToArray().Min(), sensors.Nearest);
+        // Going forward, the back corner's post is drawn but does not beep.
+        Assert.Equal(MathF.Min(sensors.Distances[0], sensors.Distances[1]), sensors.NearestAhead);
         runtime.Dispose();
     }
 

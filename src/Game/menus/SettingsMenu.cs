@@ -1,0 +1,92 @@
+using TightSpot.Engine;
+
+namespace TightSpot.Game;
+
+/// <summary>
+/// The settings panel's controller, on an object that stays on: it opens and closes the panel
+/// (from the menu and from the pause panel, over whatever is showing), writes the rows' values,
+/// and takes the keys while open: Up and Down choose a row, Left and Right change it, Escape or
+/// Enter close. Each change is stored at once by its row, and what it changes applies at once.
+/// </summary>
+public class SettingsMenu : Behaviour
+{
+    public SceneObject? panel;
+    public readonly List<SettingRow> rows = new();
+    public readonly List<UiText> valueTexts = new();
+    public readonly List<UiImage> rowBacks = new();
+
+    /// <summary>The row the keys change.</summary>
+    public int chosen;
+
+    public static readonly Color ChosenRow = new(1f, 0.76f, 0.18f, 0.22f);
+    public static readonly Color OtherRow = new(1f, 1f, 1f, 0.04f);
+
+    private bool _closeAfterFrame;
+
+    public bool IsOpen => panel is { ActiveSelf: true };
+
+    protected override void OnStart() => panel?.SetActive(false);
+
+    public void Open()
+    {
+        panel!.SetActive(true);
+        chosen = 0;
+        Refresh();
+    }
+
+    public void Close() => panel!.SetActive(false);
+
+    /// <summary>Steps row <paramref name="row"/> by <paramref name="direction"/> and shows its new value.</summary>
+    public void Change(int row, int direction)
+    {
+        if (row < 0 || row >= rows.Count)
+            return;
+        chosen = row;
+        rows[row].Step(direction);
+        Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsOpen)
+            return;
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.Up) || input.GetGamepadButtonDown(GamepadButton.DpadUp))
+            Choose(chosen - 1);
+        else if (input.GetKeyDown(Key.Down) || input.GetGamepadButtonDown(GamepadButton.DpadDown))
+            Choose(chosen + 1);
+        else if (input.GetKeyDown(Key.Left) || input.GetGamepadButtonDown(GamepadButton.DpadLeft))
+            Change(chosen, -1);
+        else if (input.GetKeyDown(Key.Right) || input.GetGamepadButtonDown(GamepadButton.DpadRight))
+            Change(chosen, 1);
+        // Closed after every other behaviour's frame, so the key that closes the panel does not
+        // also reach the pause panel or the menu behind it in the same frame.
+        _closeAfterFrame = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Backspace)
+            || input.GetGamepadButtonDown(GamepadButton.East) || input.GetGamepadButtonDown(GamepadButton.Start);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!_closeAfterFrame)
+            return;
+        _closeAfterFrame = false;
+        Close();
+    }
+
+    /// <summary>True while the settings panel of the loaded scene is open: other key handlers leave the keys to it.</summary>
+    public static bool IsOpenIn(Runtime runtime) => runtime.Find(Roster.Objects.SettingsPanel) is not null;
+
+    private void Choose(int row)
+    {
+        chosen = Math.Clamp(row, 0, Math.Max(0, rows.Count - 1));
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        for (int i = 0; i < rows.Count && i < valueTexts.Count; i++)
+            valueTexts[i].Text = rows[i].Value();
+        for (int i = 0; i < rowBacks.Count; i++)
+            rowBacks[i].Color = i == chosen ? ChosenRow : OtherRow;
+    }
+}

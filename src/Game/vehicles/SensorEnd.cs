@@ -1,0 +1,9 @@
+namespace TightSpot.Game;
+
+/// <summary>Which end of the rig a parking sensor watches.</summary>
+public enum SensorEnd
+{
+    Side,
+    Front,
+    Back,
+}
