@@ -66,6 +66,8 @@ public static class LevelTemplate
         menu.Retry.Click += level.yeniden;
         menu.MainMenu.Click += level.anaMenuyeGit;
         menu.Settings.Click += SettingsPanel.Build(runtime).Open;
+        menu.ShowMe.Click += () => DemonstrationRun.Start(runtime, vehicle.Id, Math.Clamp(runtime.Preferences.GetInt(Roster.Keys.StageNumber), 1, 3),
+            vehicle.Id, reopenStageList: false);
         ReplayPanel.Build(runtime, control, menu.Canvas, menu.Replay, art, vehicle.BodyBoxes.Max(box => box.Size.Z));
         menu.WatchVideo.Owner.AddComponent<reklamZaman>().pedallar = level.pedallar;
         foreach (var trigger in course3d.Triggers)
