@@ -23,10 +23,13 @@ internal sealed class ResultCard : Behaviour
     private UiText? _times;
     private StageGrade? _grade;
     private SceneObject? _settings;
+    private SceneObject? _replay;
+    private SceneObject? _showMe;
 
     public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times,
-        SceneObject settings) =>
-        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings) = (card, title, subtitle, resume, next, video, stars, times, settings);
+        SceneObject settings, SceneObject replay, SceneObject showMe) =>
+        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings, _replay, _showMe) =
+        (card, title, subtitle, resume, next, video, stars, times, settings, replay, showMe);
 
     protected override void OnStart()
     {
@@ -48,6 +51,11 @@ internal sealed class ResultCard : Behaviour
         _stars!.Row.SetActive(graded);
         _times!.Owner.SetActive(graded);
         _settings!.SetActive(shown == _continue);
+        _replay!.SetActive(shown == _next || shown == _video);
+        // A demonstration's own failure offers no demonstration of itself.
+        _showMe!.SetActive(shown == _video && Runtime.Find(DemonstrationRun.ObjectName) is null);
+        var replayAt = _replay.GetComponent<UiRect>()!;
+        replayAt.AnchoredPosition = new System.Numerics.Vector2(_showMe.ActiveSelf ? -85f : 0f, replayAt.AnchoredPosition.Y);
         if (graded)
             ShowGrade(_grade!);
         if (shown == _next)

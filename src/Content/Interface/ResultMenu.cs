@@ -12,7 +12,7 @@ namespace TightSpot.Content;
 internal static class ResultMenu
 {
     public sealed record Parts(SceneObject Canvas, SceneObject Backdrop, UiButton Continue, UiButton WatchVideo, UiButton Next,
-        UiButton Retry, UiButton MainMenu, SceneObject Unlocked, UiButton Settings);
+        UiButton Retry, UiButton MainMenu, SceneObject Unlocked, UiButton Settings, UiButton Replay, UiButton ShowMe);
 
     /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
 
@@ -40,13 +40,17 @@ internal static class ResultMenu
 
         // Only the pause panel offers the settings: the card shows this button with CONTINUE.
         var settings = UiKit.Button(runtime, "btn_ayarlar", card.Owner, UiKit.BottomCentre, new Vector2(0f, 22f), new Vector2(150f, 30f), Palette.Neutral, "SETTINGS", 16f);
+        // In the same place, the success and failure panels offer the replay of the stage.
+        var replay = UiKit.Button(runtime, "btn_replay", card.Owner, UiKit.BottomCentre, new Vector2(0f, 22f), new Vector2(150f, 30f), Palette.Neutral, "REPLAY", 16f);
+        // Beside it on the failure panel: the autopilot shows how the stage is done.
+        var showMe = UiKit.Button(runtime, "btn_gosteri", card.Owner, UiKit.BottomCentre, new Vector2(85f, 22f), new Vector2(150f, 30f), Palette.Gold, "SHOW ME", 16f);
 
         var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 272f), new Vector2(580f, 64f), Palette.Gold, GameSprites.Button);
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
             $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
 
-        titler.AddComponent<ResultCard>().Set(card.Owner, title, subtitle, resume.Owner, next.Owner, video.Owner, stars, times, settings.Owner);
-        return new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner, settings);
+        titler.AddComponent<ResultCard>().Set(card.Owner, title, subtitle, resume.Owner, next.Owner, video.Owner, stars, times, settings.Owner, replay.Owner, showMe.Owner);
+        return new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner, settings, replay, showMe);
     }
 
     private static UiButton MainButton(Runtime runtime, SceneObject card, string name, Color colour, string text, string keys)

@@ -27,6 +27,7 @@ public static class LevelTemplate
         var control = runtime.CreateObject(Roster.Objects.LevelControl);
         var level = control.AddComponent<mainKontrol3>();
         control.AddComponent<StageGrade>();
+        control.AddComponent<ReplayRecorder>();
         control.AddComponent<AudioSource>();
         control.AddComponent<KeyboardDriving>();
         control.AddComponent<KeyboardMenuKeys>();
@@ -65,6 +66,9 @@ public static class LevelTemplate
         menu.Retry.Click += level.yeniden;
         menu.MainMenu.Click += level.anaMenuyeGit;
         menu.Settings.Click += SettingsPanel.Build(runtime).Open;
+        menu.ShowMe.Click += () => DemonstrationRun.Start(runtime, vehicle.Id, Math.Clamp(runtime.Preferences.GetInt(Roster.Keys.StageNumber), 1, 3),
+            vehicle.Id, reopenStageList: false);
+        ReplayPanel.Build(runtime, control, menu.Canvas, menu.Replay, art, vehicle.BodyBoxes.Max(box => box.Size.Z));
         menu.WatchVideo.Owner.AddComponent<reklamZaman>().pedallar = level.pedallar;
         foreach (var trigger in course3d.Triggers)
             trigger.unlocked = menu.Unlocked;

@@ -63,5 +63,9 @@ internal static class StageListView
         var stars = new StarRow(runtime, "yildizlar", image.Owner, UiKit.BottomCentre, new Vector2(0f, -58f), 32f);
         var best = UiKit.Label(runtime, "en_iyi", image.Owner, UiKit.BottomCentre, new Vector2(0f, -88f), new Vector2(170f, 22f), "", 18f, Palette.SoftInk);
         grades.Add(stars, best, vehicle.Id, stage);
+
+        // On the icon's corner: the autopilot demonstrates the stage, and the list is back after.
+        var demo = UiKit.Button(runtime, "btn_gosteri", image.Owner, UiKit.TopRight, new Vector2(-4f, -4f), new Vector2(76f, 28f), Palette.Gold, "SHOW ME", 13f);
+        demo.Click += () => DemonstrationRun.Start(runtime, vehicle.Id, stage, Roster.Scenes.MainMenu, reopenStageList: true);
     }
 }

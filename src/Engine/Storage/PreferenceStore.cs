@@ -27,6 +27,8 @@ public sealed class PreferenceStore
     private readonly PreferenceValues _values;
     private bool _dirty;
     private bool _fileBehind;
+    private PreferenceValues? _beforeScratch;
+    private bool _fileBehindBeforeScratch;
 
     /// <param name="filePath">The preference file, or null for a store that lives in memory only.</param>
     /// <param name="log">Where damaged files and failed writes are reported.</param>
@@ -81,12 +83,51 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>True between <see cref="BeginScratch"/> and <see cref="EndScratch"/>.</summary>
+    public bool InScratch
+    {
+        get { lock (_gate) return _beforeScratch is not null; }
+    }
+
+    /// <summary>
+    /// Starts a stretch of play that must leave no trace (a demonstration): what was changed
+    /// before is written now, changes from here on are read back as usual but never written,
+    /// and <see cref="EndScratch"/> puts every value back as it was. A crash in between leaves
+    /// the file as it was at the start.
+    /// </summary>
+    public void BeginScratch()
+    {
+        lock (_gate)
+        {
+            if (_beforeScratch is not null)
+                return;
+            if (_dirty)
+                Save();
+            _beforeScratch = _values.Copy();
+            _fileBehindBeforeScratch = _fileBehind;
+        }
+    }
+
+    /// <summary>Ends the stretch that <see cref="BeginScratch"/> began: every key reads as it did then.</summary>
+    public void EndScratch()
+    {
+        lock (_gate)
+        {
+            if (_beforeScratch is null)
+                return;
+            _values.ReplaceWith(_beforeScratch);
+            _beforeScratch = null;
+            _dirty = false;
+            _fileBehind = _fileBehindBeforeScratch;
+        }
+    }
+
     /// <summary>Writes the file if anything changed since the last write; the runtime's end of frame.</summary>
     public void FlushIfChanged()
     {
         lock (_gate)
         {
-            if (_dirty)
+            if (_dirty && _beforeScratch is null)
                 Save();
         }
     }
@@ -99,7 +140,7 @@ public sealed class PreferenceStore
     {
         lock (_gate)
         {
-            if (_fileBehind)
+            if (_fileBehind && _beforeScratch is null)
                 Save();
         }
     }

@@ -35,6 +35,24 @@ internal sealed class PreferenceValues
         return had;
     }
 
+    public PreferenceValues Copy()
+    {
+        var copy = new PreferenceValues();
+        copy.ReplaceWith(this);
+        return copy;
+    }
+
+    public void ReplaceWith(PreferenceValues other)
+    {
+        Clear();
+        foreach (var (key, value) in other.Ints)
+            Ints[key] = value;
+        foreach (var (key, value) in other.Floats)
+            Floats[key] = value;
+        foreach (var (key, value) in other.Strings)
+            Strings[key] = value;
+    }
+
     /// <returns>Whether the value is new; writing what a key already holds changes nothing.</returns>
     public bool PutInt(string key, int value) => Put(Ints, key, value, EqualityComparer<int>.Default);
 

@@ -69,6 +69,7 @@ public class carpismalar : Behaviour
         if (Owner.Name != Roster.Objects.LevelControl)
         {
             Runtime.Find(Roster.Objects.LevelTimerCanvas)!.GetComponent<zaman>()!.zamanCeza(cezasuresi);
+            kontrol!.GetComponent<ReplayRecorder>()?.MarkContact(collision.Contacts[0].Point);
             kotusesver();
         }
     }

@@ -43,6 +43,17 @@ public class TruckRigTests
         else
             Assert.Null(trailer);
 
+        // Wired as its kind: the steering wheel puts the camera anchor at the truck's own "straight ahead".
+        var anchors = id switch
+        {
+            "kamyon" => CameraAnchorTable.Kamyon,
+            "tir" => CameraAnchorTable.Tir,
+            "kasalitir" => CameraAnchorTable.KasaliTir,
+            _ => CameraAnchorTable.KasaliKamyon,
+        };
+        Assert.Equal(anchors.normal, run.Runtime.Find("konum")!.Transform.LocalPosition);
+        Assert.Equal(Roster.ById(id)!.KindName, run.Behaviour<SteeringWheel>(Roster.Objects.SteeringWheel).aracne);
+
         // The engine sound follows the trucks' pitch law: at rest, pitch 0.5 and volume 0.2.
         var engine = vehicle.GetComponent<AudioSource>()!;
         Assert.NotNull(vehicle.GetComponent<aracSes>());

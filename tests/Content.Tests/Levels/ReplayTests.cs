@@ -1,0 +1,93 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content.Tests;
+
+public class ReplayTests
+{
+    private static void Tap(LevelRun run, Key key)
+    {
+        run.Runtime.Input.SetKey(key, true);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        run.Runtime.Input.SetKey(key, false);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+    }
+
+    [Fact]
+    public void The_replay_of_a_parked_stage_shows_the_drive_from_its_start_and_closing_it_leaves_the_stage_as_it_ended()
+    {
+        using var run = new LevelRun(stage: 1);
+        Assert.True(run.RunUntil(() => run.Autopilot.State == AutopilotState.Parked, 135f));
+        run.Seconds(0.2f);
+        var car = run.Runtime.Find("ARAC")!.Transform;
+        var (endPosition, endRotation) = (car.Position, car.Rotation);
+        var player = run.Behaviour<ReplayPlayer>("0_KONTROL");
+
+        run.Click("btn_replay");
+        Assert.True(player.IsShowing);
+        Assert.Null(run.Runtime.Find("0_Canvas_basari"));
+        Assert.Same(run.Runtime.Find("replay_kamera")!.GetComponent<Camera>(), run.Runtime.RenderSettings.DrawingCamera);
+        Assert.Equal(0f, run.Runtime.Time.Scale);
+
+        player.Seek(0f);
+        var start = StageTable.VehiclePoses("hback")![0].Position;
+        Assert.True(Vector3.Distance(start, car.Position) < 1f, $"the replay starts at {car.Position}, the stage at {start}");
+        // Played at 4×, two seconds of real time are eight of the recording.
+        player.NextSpeed();
+        player.NextSpeed();
+        float from = player.time;
+        run.Runtime.Input.SetKey(Key.Space, false);
+        for (int i = 0; i < 120; i++)
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+        Assert.Equal(from + 8f, player.time, 1);
+        Assert.True(Vector3.Distance(start, car.Position) > 1f);
+
+        Tap(run, Key.Space);
+        Assert.False(player.playing);
+        float paused = player.time;
+        run.Seconds(0.5f);
+        Assert.Equal(paused, player.time);
+
+        Tap(run, Key.Escape);
+        Assert.False(player.IsShowing);
+        Assert.Equal(endPosition, car.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(endRotation, car.Rotation)) > 0.999999f);
+        Assert.True(run.Runtime.Find("btn_sonraki")!.ActiveSelf);
+        Assert.NotSame(run.Runtime.Find("replay_kamera")!.GetComponent<Camera>(), run.Runtime.RenderSettings.DrawingCamera);
+    }
+
+    [Fact]
+    public void A_contact_shows_as_a_tick_on_the_timeline_and_a_post_at_its_spot_from_its_moment_on()
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.StartPlaying();
+        var recorder = run.Behaviour<ReplayRecorder>("0_KONTROL");
+        var player = run.Behaviour<ReplayPlayer>("0_KONTROL");
+        run.Seconds(1f);
+        var hit = new Vector3(-226f, 0.4f, -80f);
+        recorder.MarkContact(hit);
+        run.Seconds(1f);
+        run.Behaviour<zaman>("0_Canvas_zaman").totalTime = 0.01f;
+        run.Seconds(0.2f);
+
+        run.Click("btn_replay");
+        var tick = run.Runtime.Find("replay_temas_0")!;
+        Assert.Null(run.Runtime.Find("replay_temas_1"));
+        float share = (recorder.contactTimes[0] - recorder.StartTime) / (recorder.EndTime - recorder.StartTime);
+        Assert.Equal((share - 0.5f) * ReplayPanel.TimelineWidth, tick.GetComponent<UiRect>()!.AnchoredPosition.X, 1);
+
+        player.Seek(share * 0.5f);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        Assert.Null(run.Runtime.Find("replay_isaret_0"));
+        player.Seek(1f);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        var post = run.Runtime.Find("replay_isaret_0")!;
+        Assert.Equal(hit.X, post.Transform.Position.X, 3);
+        Assert.Equal(hit.Z, post.Transform.Position.Z, 3);
+
+        run.Click("replay_kapat");
+        Assert.Null(run.Runtime.Find("replay_isaret_0"));
+        Assert.True(run.Runtime.Find("btn_reklamizle")!.ActiveSelf);
+    }
+}

@@ -1,0 +1,118 @@
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content.Tests;
+
+public class ShowMeTests
+{
+    private const float Frame = 1f / 60f;
+
+    // Every key a stage, its finish or the menu could write.
+    private static readonly string[] Watched =
+    [
+        "hback_durum", "minibus_durum", "asamayaGit", "nereden", "aids_camera_view",
+        "grade_stars_hback_1", "grade_stars_hback_2", "grade_best_hback_1", "grade_best_hback_2",
+    ];
+
+    private static string Dump(PreferenceStore store) =>
+        string.Join("; ", Watched.Select(k => $"{k}={store.HasKey(k)}:{store.GetInt(k)}:{store.GetFloat(k)}:{store.GetString(k)}"));
+
+    private static void Click(Runtime r, SceneObject element)
+    {
+        r.Input.SetPointerPosition(element.GetComponent<UiRect>()!.ScreenCenter);
+        r.Input.SetPointerButton(0, true);
+        r.Frame(Frame);
+        r.Input.SetPointerButton(0, false);
+        r.Frame(Frame);
+    }
+
+    private static bool RunUntil(Runtime r, Func<bool> done, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Frame)
+        {
+            if (done())
+                return true;
+            r.Frame(Frame);
+        }
+        return done();
+    }
+
+    private static (Runtime Runtime, string Folder, string File) FileBacked(Action<PreferenceStore> fill)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tightspot-showme-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "preferences.json");
+        var log = new DeveloperLog();
+        var store = new PreferenceStore(file, log);
+        fill(store);
+        store.Flush();
+        return (new Runtime(LevelScenes.AddTo(new SceneCatalogue()), log, store), folder, file);
+    }
+
+    [Fact]
+    public void A_demonstration_from_the_stage_list_parks_under_its_banner_and_comes_back_to_the_list_with_every_key_as_it_was()
+    {
+        var (r, folder, file) = FileBacked(store =>
+        {
+            store.SetInt("hback_durum", 1);
+            store.SetInt("asamayaGit", 2);
+            store.SetString("nereden", "hbackdan");
+            StageGrades.Record(store, "hback", 1, 2, 50f);
+        });
+        using (r)
+        {
+            try
+            {
+                byte[] bytes = File.ReadAllBytes(file);
+                r.Scenes.Load(Roster.Scenes.MainMenu);
+                r.Frame(Frame);
+                r.Find(Roster.Objects.MenuControl)!.GetComponent<sahneleriac>()!.seviyeGoster();
+                r.Frame(Frame);
+                string before = Dump(r.Preferences);
+
+                Click(r, r.Find("ico_hback_2")!.Transform.Find("btn_gosteri")!.Owner);
+                Assert.True(RunUntil(r, () => r.Scenes.ActiveName == "hback" && r.Find(DemonstrationRun.BannerCanvas) is not null, 2f));
+                Assert.True(r.Preferences.InScratch);
+                var driver = r.Find(DemonstrationRun.ObjectName)!.GetComponent<AutopilotDriver>()!;
+                Assert.True(RunUntil(r, () => driver.State == AutopilotState.Parked, 180f), $"the autopilot ended {driver.State}");
+                Assert.Equal(2, driver.Stage);
+                // The finish is made as in play, only not kept.
+                Assert.Equal(2, r.Preferences.GetInt("hback_durum"));
+
+                Assert.True(RunUntil(r, () => r.Scenes.ActiveName == Roster.Scenes.MainMenu && r.Find(DemonstrationRun.ObjectName) is null, 10f));
+                Assert.False(r.Preferences.InScratch);
+                Assert.Equal(before, Dump(r.Preferences));
+                Assert.Equal(bytes, File.ReadAllBytes(file));
+                Assert.True(r.Find(Roster.Objects.MenuControl)!.GetComponent<sahneleriac>()!.ShowsStageList);
+                Assert.Equal(1, r.Find(Roster.Objects.MenuControl)!.GetComponent<seviyeSecimKameraDongusu>()!.durum);
+                r.Frame(Frame);
+                Assert.Equal(bytes, File.ReadAllBytes(file));
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void Show_me_on_the_failure_panel_demonstrates_the_stage_and_comes_back_to_it_ready_to_try_again()
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.StartPlaying();
+        run.Behaviour<zaman>("0_Canvas_zaman").totalTime = 0.01f;
+        run.Seconds(0.2f);
+        string before = Dump(run.Runtime.Preferences);
+
+        run.Click("btn_gosteri");
+        Assert.True(RunUntil(run.Runtime, () => run.Runtime.Find(DemonstrationRun.BannerCanvas) is not null, 2f));
+        Assert.Null(run.Runtime.Find("btn_gosteri"));
+        Assert.True(RunUntil(run.Runtime, () => run.Runtime.Find(DemonstrationRun.ObjectName) is null, 180f));
+
+        Assert.Equal("hback", run.Runtime.Scenes.ActiveName);
+        Assert.Null(run.Runtime.Find(DemonstrationRun.BannerCanvas));
+        Assert.Equal(135f, run.Behaviour<zaman>("0_Canvas_zaman").totalTime, 0);
+        Assert.Equal(before, Dump(run.Runtime.Preferences));
+        Assert.False(run.Runtime.Preferences.InScratch);
+    }
+}
