@@ -21,7 +21,7 @@ public class ReplayRecorderTests
     public void Recording_allocates_nothing_frame_after_frame_and_keeps_every_moving_thing()
     {
         var warm = StartRecording();
-        warm.Run(3f);
+        warm.Run(8f);
 
         var r = StartRecording();
         r.Step(10, Scenes.Frame);
