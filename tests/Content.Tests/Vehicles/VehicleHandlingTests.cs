@@ -55,6 +55,31 @@ public class VehicleHandlingTests
         Assert.InRange(Vector3.Distance(braking, rigidBody.Transform.Position), 0.1f, 2.5f);
     }
 
+    /// <summary>The car's engine law in the car scenes, the truck's (deeper at rest, rising faster) for the mini truck and the midibus.</summary>
+    public static TheoryData<string, float, float> EngineLaws => new()
+    {
+        { "hback", 0.15f, 1.15f }, { "minibus", 0.15f, 1.15f }, { "minikamyon", 0.3f, 0.5f }, { "pickup", 0.15f, 1.15f },
+        { "sedan", 0.15f, 1.15f }, { "klasik", 0.15f, 1.15f }, { "midibus", 0.3f, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(EngineLaws))]
+    public void Its_engine_is_heard_higher_and_louder_as_it_speeds_up_by_the_law_of_its_scene(string vehicle, float perMetre, float atRest)
+    {
+        using var run = OnStage1(vehicle);
+        var engine = run.Behaviour<AudioSource>("ARAC");
+        var rigidBody = run.Behaviour<RigidBody>("ARAC");
+        // Switched on behind no panel, and looping (the clip itself comes from the desktop's sound generator).
+        Assert.True(engine.Enabled && engine.Loop, "the engine is switched off");
+        run.Runtime.Input.SetKey(Key.Up, true);
+        run.Seconds(2f);
+        float v = rigidBody.velocity.Length();
+        Assert.True(v > 0.5f);
+        // Written in the frame just gone, at that frame's speed: within a frame's gain of speed.
+        Assert.Equal(perMetre * v + atRest, engine.Pitch, 0.02f);
+        Assert.Equal(0.06f * v + 0.2f, engine.Volume, 0.01f);
+    }
+
     public static TheoryData<string, int> AntiRollBars => new()
     {
         { "hback", 0 }, { "minibus", 2 }, { "minikamyon", 2 }, { "pickup", 0 }, { "sedan", 0 }, { "klasik", 0 }, { "midibus", 2 },
