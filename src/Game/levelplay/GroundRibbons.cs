@@ -52,6 +52,11 @@ public sealed class GroundRibbons
     public void Lay(int ribbon, ReadOnlySpan<Vector2> source, int start, int stride, int count, float y, float width, Color color)
     {
         count = Math.Min(count, _points);
+        if (count < 1)
+        {
+            Clear(ribbon);
+            return;
+        }
         int at = ribbon * _points * 2;
         float half = width / 2f;
         for (int i = 0; i < _points; i++)
