@@ -39,9 +39,10 @@ public static class GameSettings
     public static float? RenderScale(PreferenceStore store)
     {
         float scale = store.GetFloat(RenderScaleKey);
-        foreach (var choice in RenderScales)
-            if (MathF.Abs(choice - scale) < 0.001f)
-                return choice;
+        // Read by the window every frame: an index loop, so no enumerator is made.
+        for (int i = 0; i < RenderScales.Count; i++)
+            if (MathF.Abs(RenderScales[i] - scale) < 0.001f)
+                return RenderScales[i];
         return null;
     }
 

@@ -9,12 +9,10 @@ internal static class GameProcess
 
     private static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TightSpot.exe" : "TightSpot");
 
-    /// <summary>True when a window can open: a display, or xvfb-run to make one.</summary>
-    public static bool CanOpenWindow => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbRun is not null;
+    /// <summary>True when a window can open: a display, or Xvfb to make one.</summary>
+    public static bool CanOpenWindow => HasDisplay || VirtualDisplay.Available;
 
-    private static string? XvfbRun =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
+    private static bool HasDisplay => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
 
     /// <summary>Runs the game; a <paramref name="script"/> goes to its standard input with <c>--script -</c>.</summary>
     /// <param name="noDisplay">Asks for a window where there is no display to open one on.</param>
@@ -36,14 +34,11 @@ internal static class GameProcess
             windowed = true;
             start.FileName = Executable;
         }
-        else if (windowed && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
-        {
-            start.FileName = XvfbRun!;
-            gameArgs.AddRange(["-a", "-s", "-screen 0 1280x720x24", Executable]);
-        }
         else
         {
             start.FileName = Executable;
+            if (windowed && !HasDisplay)
+                start.Environment["DISPLAY"] = VirtualDisplay.Name ?? throw new InvalidOperationException("no virtual display could be started");
         }
         gameArgs.AddRange(["--data-dir", dataDir]);
         if (!windowed)

@@ -6,6 +6,6 @@ public sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute()
     {
         if (!GameProcess.CanOpenWindow)
-            Skip = "no display and no xvfb-run: window tests need one of them";
+            Skip = "no display and no Xvfb: window tests need one of them";
     }
 }

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+
+namespace TightSpot.Desktop.Tests;
+
+/// <summary>
+/// One virtual X display for every window test of a run, started on first use and stopped when
+/// the test process ends. A display per game (xvfb-run) made every window test pay for a server's
+/// start, and under load its own clean-up could fail and turn a passing test's exit code into 5.
+/// </summary>
+internal static class VirtualDisplay
+{
+    private const int FirstNumber = 90;
+    private const int LastNumber = 400;
+
+    private static readonly Lazy<string?> Started = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>True when a virtual display can be made here.</summary>
+    public static bool Available => Server is not null;
+
+    /// <summary>The display's name (":N") for DISPLAY, or null where none could be started.</summary>
+    public static string? Name => Started.Value;
+
+    private static string? Server =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+
+    private static string? Start()
+    {
+        if (Server is not { } server)
+            return null;
+        for (int number = FirstNumber; number <= LastNumber; number++)
+        {
+            if (File.Exists(LockFile(number)))
+                continue;
+            var start = new ProcessStartInfo(server)
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", "1280x720x24" })
+                start.ArgumentList.Add(a);
+            var process = Process.Start(start)!;
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            if (WaitUntilServing(process, number))
+            {
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
+                return $":{number}";
+            }
+            // Another server took the number first: try the next one.
+            Stop(process);
+        }
+        return null;
+    }
+
+    /// <summary>Ours is up once the number's lock names our process and its socket is there.</summary>
+    private static bool WaitUntilServing(Process process, int number)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (DateTime.UtcNow < deadline && !process.HasExited)
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{number}") && LockedBy(number) == process.Id)
+                return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    private static int LockedBy(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText(LockFile(number)).Trim(), out int pid) ? pid : -1;
+        }
+        catch (IOException)
+        {
+            return -1;
+        }
+    }
+
+    private static string LockFile(int number) => $"/tmp/.X{number}-lock";
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited)
+                process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        process.Dispose();
+    }
+}
