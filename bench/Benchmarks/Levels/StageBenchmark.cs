@@ -38,6 +38,8 @@ public class StageBenchmark
     public double DriveStage()
     {
         using var runtime = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
+        // As in the headless game: nothing draws the picture or plays the sound.
+        runtime.RenderSettings.Presented = false;
         runtime.Preferences.SetInt(Roster.Keys.StageNumber, Stage);
         runtime.Scenes.Load(Vehicle);
         var autopilot = Autopilot.Attach(runtime, new AutopilotOptions { PressNext = false });

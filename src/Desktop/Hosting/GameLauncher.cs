@@ -25,6 +25,7 @@ internal static class GameLauncher
             preferences.SetInt(Roster.Keys.StageNumber, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
         runtime.RenderSettings.ShadowMaps = options.Shadows;
+        runtime.RenderSettings.Presented = !options.Headless;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
         var services = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, log, Console.Error);

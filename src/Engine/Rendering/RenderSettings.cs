@@ -21,6 +21,12 @@ public sealed class RenderSettings
     /// <summary>Exponential-squared fog: a surface d metres away keeps exp(−(density·d)²) of its colour; 0 is no fog.</summary>
     public float FogDensity { get; set; } = 0.006f;
 
+    /// <summary>
+    /// False where nothing will ever draw this runtime's scenes or play its sounds (the headless
+    /// game, benchmarks): behaviours whose only work is for the player's eyes and ears may skip it.
+    /// </summary>
+    public bool Presented { get; set; } = true;
+
     /// <summary>Real shadow maps from the sun; costly in software rendering, so off unless asked for.</summary>
     public bool ShadowMaps { get; set; }
 

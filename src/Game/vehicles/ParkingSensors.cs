@@ -87,7 +87,8 @@ public class ParkingSensors : Behaviour
 
     protected override void OnAfterFrame()
     {
-        bool on = DrivingAids.SensorsOn(Runtime.Preferences) && (pedalPanel is null || pedalPanel.ActiveInHierarchy);
+        bool on = Runtime.RenderSettings.Presented && DrivingAids.SensorsOn(Runtime.Preferences)
+            && (pedalPanel is null || pedalPanel.ActiveInHierarchy);
         _renderer!.Enabled = on;
         if (!on)
         {

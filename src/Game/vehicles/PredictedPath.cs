@@ -58,7 +58,8 @@ public class PredictedPath : Behaviour
     // After the frame's physics and the wheel's turn, so the path starts where the car now is.
     protected override void OnAfterFrame()
     {
-        bool shown = vehicle is not null && DrivingAids.PathShown(Runtime.Preferences) && (pedalPanel is null || pedalPanel.ActiveInHierarchy);
+        bool shown = vehicle is not null && Runtime.RenderSettings.Presented && DrivingAids.PathShown(Runtime.Preferences)
+            && (pedalPanel is null || pedalPanel.ActiveInHierarchy);
         _renderer!.Enabled = shown;
         if (!shown)
             return;
