@@ -24,21 +24,13 @@ public class ScriptFaultTests
         protected override void OnFrame() => Ticks++;
     }
 
-    private static (ScriptRunner Runner, StringWriter Output, Runtime Runtime) Start()
-    {
-        var catalogue = new SceneCatalogue().Add("one", r =>
+    private static (ScriptRunner Runner, StringWriter Output, Runtime Runtime) Start() =>
+        ScriptedRuntime.Start(new SceneCatalogue().Add("one", r =>
         {
             var box = r.CreateObject("Box");
             box.AddComponent<Gauge>();
             r.CreateObject("Lid", box);
-        });
-        var runtime = new Runtime(catalogue);
-        runtime.Scenes.Load("one");
-        var output = new StringWriter();
-        var runner = new ScriptRunner(new HeadlessHost(runtime, 1f / 60f), output);
-        runner.Execute("frames 1");
-        return (runner, output, runtime);
-    }
+        }));
 
     [Theory]
     [InlineData("set Box.Transform.Parent Box", "\"Box\" cannot become a child of its own descendant \"Box\"")]

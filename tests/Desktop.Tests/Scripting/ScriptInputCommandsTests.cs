@@ -20,19 +20,13 @@ public class ScriptInputCommandsTests
         }
     }
 
-    private static (ScriptRunner Runner, StringWriter Output, Runtime Runtime) Start()
-    {
-        var catalogue = new SceneCatalogue()
+    private static (ScriptRunner Runner, StringWriter Output, Runtime Runtime) Start() =>
+        ScriptedRuntime.Start(new SceneCatalogue()
             .Add("one", r => r.CreateObject("Recorder").AddComponent<InputRecorder>())
             // The second scene is built from a preference, as a level is built from the stored stage.
-            .Add("two", r => r.CreateObject("stage" + r.Preferences.GetInt("asamayaGit")));
-        var runtime = new Runtime(catalogue);
-        runtime.Screen.Width = 640;
-        runtime.Screen.Height = 360;
-        runtime.Scenes.Load("one");
-        var output = new StringWriter();
-        return (new ScriptRunner(new HeadlessHost(runtime, 1f / 60f), output), output, runtime);
-    }
+            .Add("two", r => r.CreateObject("stage" + r.Preferences.GetInt("asamayaGit"))),
+            setUp: runtime => (runtime.Screen.Width, runtime.Screen.Height) = (640, 360),
+            firstFrame: false);
 
     private static List<string> Recorded(Runtime runtime) =>
         runtime.Find("Recorder")!.GetComponent<InputRecorder>()!.Frames;

@@ -18,9 +18,8 @@ public class ScriptPathTests
         public int Twice(int value) => 2 * value;
     }
 
-    private static (ScriptRunner Runner, StringWriter Output, Runtime Runtime) Start()
-    {
-        var catalogue = new SceneCatalogue()
+    private static (ScriptRunner Runner, StringWriter Output, Runtime Runtime) Start() =>
+        ScriptedRuntime.Start(new SceneCatalogue()
             .Add("one", r =>
             {
                 var dash = r.CreateObject("Dash.Board");
@@ -31,14 +30,7 @@ public class ScriptPathTests
                 hidden.AddComponent<Gauge>();
                 hidden.SetActive(false);
             })
-            .Add("two", _ => { });
-        var runtime = new Runtime(catalogue);
-        runtime.Scenes.Load("one");
-        var output = new StringWriter();
-        var runner = new ScriptRunner(new HeadlessHost(runtime, 1f / 60f), output);
-        runner.Execute("frames 1");
-        return (runner, output, runtime);
-    }
+            .Add("two", _ => { }));
 
     private static string[] Lines(StringWriter output) => output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
 
