@@ -12,6 +12,7 @@ internal static class GameLauncher
 
     public static int Run(LaunchOptions options, TextWriter output)
     {
+        var services = ServiceSettingsFile.Read(ServiceSettingsFile.DefaultPath);
         var catalogue = GameScenes.Create();
         string scene = options.Scene ?? catalogue.Names[0];
         if (catalogue.IndexOf(scene) < 0)
@@ -28,8 +29,7 @@ internal static class GameLauncher
         runtime.RenderSettings.Presented = !options.Headless;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
-        var services = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, log, Console.Error);
-        ZevGlobals.Install(services, runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
+        ZevGlobals.Install(ServiceSettingsFile.Load(services, log, Console.Error), runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
         var ads = GameScenes.InstallAds(runtime, options.AdsOff);
         // A headless run goes thousands of frames a second, so a worker thread's events would land
         // an unknown number of frames late: there they come from the frame, and a run repeats.

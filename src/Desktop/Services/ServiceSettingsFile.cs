@@ -11,14 +11,22 @@ internal static class ServiceSettingsFile
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
     /// <summary>
-    /// The settings, or none when the file is missing or malformed: the game still plays, with no
-    /// store link; the reason goes to the console and the log.
+    /// Starts reading the settings on a worker thread. Theirs is the game's first JSON, and the first
+    /// use of the JSON reader costs milliseconds that making the runtime meanwhile hides. Hand the
+    /// reading to <see cref="Load"/> where the settings are needed.
     /// </summary>
-    public static ServiceSettings Load(string path, DeveloperLog log, TextWriter console)
+    public static Task<ServiceSettings> Read(string path) => Task.Run(() => ServiceSettings.Parse(File.ReadAllText(path), path));
+
+    /// <summary>
+    /// The settings, or none when the file is missing or malformed: the game still plays, with no
+    /// store link; the reason goes to the console and the log, from the caller's thread so that a
+    /// run's output keeps its order.
+    /// </summary>
+    public static ServiceSettings Load(Task<ServiceSettings> reading, DeveloperLog log, TextWriter console)
     {
         try
         {
-            return ServiceSettings.Parse(File.ReadAllText(path), path);
+            return reading.GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {

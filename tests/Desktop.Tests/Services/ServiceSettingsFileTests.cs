@@ -9,7 +9,7 @@ public class ServiceSettingsFileTests
     public void The_settings_file_that_ships_with_the_game_is_complete_and_its_links_are_https()
     {
         var console = new StringWriter();
-        var settings = ServiceSettingsFile.Load(ServiceSettingsFile.DefaultPath, new DeveloperLog(), console);
+        var settings = ServiceSettingsFile.Load(ServiceSettingsFile.Read(ServiceSettingsFile.DefaultPath), new DeveloperLog(), console);
         Assert.Equal("", console.ToString());
         Assert.NotEqual(ServiceSettings.Empty, settings);
         Assert.True(ServiceSettings.IsValidBundleId(settings.BundleId));
@@ -29,7 +29,7 @@ public class ServiceSettingsFileTests
             {
                 var console = new StringWriter();
                 var log = new DeveloperLog();
-                Assert.Same(ServiceSettings.Empty, ServiceSettingsFile.Load(path, log, console));
+                Assert.Same(ServiceSettings.Empty, ServiceSettingsFile.Load(ServiceSettingsFile.Read(path), log, console));
                 Assert.Contains("service settings not loaded", console.ToString());
                 Assert.True(log.Contains("service settings not loaded"));
             }
