@@ -24,7 +24,7 @@ public class StageBenchmark
     [Params(1, 2, 3)]
     public int Stage { get; set; }
 
-    public static IEnumerable<string> Vehicles => VehicleSetups.InChainOrder().Select(setup => setup.Id);
+    public static IEnumerable<string> Vehicles => VehicleSetups.IdsInChainOrder();
 
     [GlobalSetup]
     public void SetUp()

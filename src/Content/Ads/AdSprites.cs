@@ -8,13 +8,10 @@ internal static class AdSprites
 {
     public const string Vehicle = "reklam_arac";
 
-    private static readonly Lazy<TextureImage> Painted = new(PaintVehicle);
+    // Painted on its first lookup, once for the whole process.
+    private static readonly Lazy<TextureImage> Picture = new(PaintVehicle);
 
-    public static void RegisterAll(SpriteLibrary sprites)
-    {
-        if (!sprites.Contains(Vehicle))
-            sprites.Register(Vehicle, Painted.Value);
-    }
+    public static void RegisterAll(SpriteLibrary sprites) => sprites.Register(Vehicle, Picture);
 
     private static TextureImage PaintVehicle()
     {

@@ -3,7 +3,10 @@ using static TightSpot.Content.SoundGenerator;
 
 namespace TightSpot.Content;
 
-/// <summary>The game's clips, generated at start-up and registered under the names the behaviours load.</summary>
+/// <summary>
+/// The game's clips, registered at start-up under the names the behaviours load. Each knows its
+/// length at once and generates its samples when first played, so a headless run generates none.
+/// </summary>
 public static class GameSounds
 {
     public const string Failure = "fail";
@@ -37,24 +40,24 @@ public static class GameSounds
         Add(clips, Music, Tune());
     }
 
-    private static void Add(ClipLibrary clips, string name, float[] samples) =>
-        clips.Register(new AudioClip(name, SampleRate, 1, samples));
+    private static void Add(ClipLibrary clips, string name, Sound sound) =>
+        clips.Register(new AudioClip(name, SampleRate, 1, sound.Length, sound.Make));
 
     /// <summary>One second of a low rumble: every partial makes a whole number of cycles, so the loop has no seam.</summary>
-    private static float[] Engine() => Mix(
+    private static Sound Engine() => Mix(
         Tone(Waveform.Sawtooth, 45f, 1f, 0.22f, 0f, 0f),
         Tone(Waveform.Sine, 90f, 1f, 0.2f, 0f, 0f),
         Tone(Waveform.Square, 30f, 1f, 0.06f, 0f, 0f));
 
     /// <summary>Eight bars of a calm arpeggio over a bass line, about 10 seconds, looped by the scene.</summary>
-    private static float[] Tune()
+    private static Sound Tune()
     {
         float[][] chords = [[262f, 330f, 392f], [220f, 262f, 330f], [175f, 220f, 262f], [196f, 247f, 294f]];
-        var bars = new List<float[]>();
+        var bars = new List<Sound>();
         for (int bar = 0; bar < 8; bar++)
         {
             var chord = chords[bar % chords.Length];
-            var notes = new List<float[]>();
+            var notes = new List<Sound>();
             for (int n = 0; n < 8; n++)
                 notes.Add(Tone(Waveform.Triangle, chord[n % 3] * (n >= 4 ? 2f : 1f), 0.156f, 0.18f, 0.005f, 0.08f));
             bars.Add(Mix(Join(notes.ToArray()), Tone(Waveform.Sine, chord[0] / 2f, 1.25f, 0.22f, 0.02f, 0.2f)));

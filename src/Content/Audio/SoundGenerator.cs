@@ -2,68 +2,72 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// Sounds made from code, as mono samples at <see cref="SampleRate"/>: tones of a waveform with an
-/// attack and a release, pitch sweeps, noise, and ways to join and mix them. The noise is seeded,
-/// so every run makes the very same sounds.
+/// attack and a release, pitch sweeps, noise, and ways to join and mix them. Each gives a
+/// <see cref="Sound"/> whose length is known before any sample is made. The noise is seeded, so
+/// every run makes the very same sounds.
 /// </summary>
 public static class SoundGenerator
 {
     public const int SampleRate = 44100;
 
     /// <summary>A tone that glides from one frequency to another, shaped by a linear attack and release.</summary>
-    public static float[] Sweep(Waveform wave, float startHz, float endHz, float seconds, float volume = 0.5f, float attack = 0.005f, float release = 0.05f, int seed = 1)
-    {
-        int count = Math.Max(1, (int)(seconds * SampleRate));
-        var samples = new float[count];
-        var noise = new Random(seed);
-        double phase = 0;
-        for (int i = 0; i < count; i++)
+    public static Sound Sweep(Waveform wave, float startHz, float endHz, float seconds, float volume = 0.5f, float attack = 0.005f, float release = 0.05f, int seed = 1) =>
+        new(SampleCount(seconds), samples =>
         {
-            float t = i / (float)SampleRate;
-            double hz = startHz + (endHz - startHz) * (i / (double)count);
-            phase += hz / SampleRate;
-            float p = (float)(phase - Math.Floor(phase));
-            float value = wave switch
+            int count = samples.Length;
+            var noise = new Random(seed);
+            double phase = 0;
+            for (int i = 0; i < count; i++)
             {
-                Waveform.Sine => MathF.Sin(MathF.Tau * p),
-                Waveform.Square => p < 0.5f ? 1f : -1f,
-                Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-                Waveform.Sawtooth => 2f * p - 1f,
-                _ => (float)(noise.NextDouble() * 2 - 1),
-            };
-            samples[i] = value * volume * Envelope(t, seconds, attack, release);
-        }
-        return samples;
-    }
+                float t = i / (float)SampleRate;
+                double hz = startHz + (endHz - startHz) * (i / (double)count);
+                phase += hz / SampleRate;
+                float p = (float)(phase - Math.Floor(phase));
+                float value = wave switch
+                {
+                    Waveform.Sine => MathF.Sin(MathF.Tau * p),
+                    Waveform.Square => p < 0.5f ? 1f : -1f,
+                    Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
+                    Waveform.Sawtooth => 2f * p - 1f,
+                    _ => (float)(noise.NextDouble() * 2 - 1),
+                };
+                samples[i] = value * volume * Envelope(t, seconds, attack, release);
+            }
+        });
 
-    public static float[] Tone(Waveform wave, float hz, float seconds, float volume = 0.5f, float attack = 0.005f, float release = 0.05f) =>
+    public static Sound Tone(Waveform wave, float hz, float seconds, float volume = 0.5f, float attack = 0.005f, float release = 0.05f) =>
         Sweep(wave, hz, hz, seconds, volume, attack, release);
 
-    public static float[] Silence(float seconds) => new float[Math.Max(1, (int)(seconds * SampleRate))];
+    public static Sound Silence(float seconds) => new(SampleCount(seconds), samples => samples.Clear());
 
     /// <summary>One sound after the other.</summary>
-    public static float[] Join(params float[][] parts)
-    {
-        var joined = new float[parts.Sum(p => p.Length)];
-        int at = 0;
-        foreach (var part in parts)
+    public static Sound Join(params Sound[] parts) =>
+        new(parts.Sum(p => p.Length), samples =>
         {
-            part.CopyTo(joined, at);
-            at += part.Length;
-        }
-        return joined;
-    }
+            int at = 0;
+            foreach (var part in parts)
+            {
+                part.Render(samples[at..]);
+                at += part.Length;
+            }
+        });
 
     /// <summary>Sounds on top of each other, as long as the longest, clipped to −1..1.</summary>
-    public static float[] Mix(params float[][] parts)
-    {
-        var mixed = new float[parts.Max(p => p.Length)];
-        foreach (var part in parts)
-            for (int i = 0; i < part.Length; i++)
-                mixed[i] += part[i];
-        for (int i = 0; i < mixed.Length; i++)
-            mixed[i] = Math.Clamp(mixed[i], -1f, 1f);
-        return mixed;
-    }
+    public static Sound Mix(params Sound[] parts) =>
+        new(parts.Max(p => p.Length), samples =>
+        {
+            samples.Clear();
+            foreach (var part in parts)
+            {
+                var made = part.Make();
+                for (int i = 0; i < made.Length; i++)
+                    samples[i] += made[i];
+            }
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] = Math.Clamp(samples[i], -1f, 1f);
+        });
+
+    private static int SampleCount(float seconds) => Math.Max(1, (int)(seconds * SampleRate));
 
     private static float Envelope(float t, float length, float attack, float release)
     {

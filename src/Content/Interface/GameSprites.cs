@@ -4,7 +4,7 @@ using TightSpot.Engine;
 namespace TightSpot.Content;
 
 /// <summary>
-/// The interface pictures of the levels and the menu, painted in code once per runtime: the
+/// The interface pictures of the levels and the menu, painted in code once per process: the
 /// steering wheel, the pedal pad, cards, buttons (white, tinted by their colour), the clock's
 /// normal and red backdrops and the countdown's disc.
 /// </summary>
@@ -26,26 +26,26 @@ internal static class GameSprites
     private static readonly Color Gold = new(1f, 0.76f, 0.18f);
     private static readonly Color Night = new(0.08f, 0.1f, 0.15f, 0.8f);
 
-    // Painted once for the whole process and never changed after: every runtime (the game's one,
-    // and the many a test run makes) registers the same pictures instead of painting its own.
-    private static readonly Lazy<(string Name, TextureImage Picture)[]> Painted = new(() =>
+    // Each painted on its first lookup, once for the whole process and never changed after: every
+    // runtime (the game's one, and the many a test run makes) shares the same pictures.
+    private static readonly (string Name, Lazy<TextureImage> Picture)[] Pictures =
     [
-        (Wheel, PaintWheel()),
-        (Pedal, PaintPedal()),
-        (Card, PaintCard()),
-        (Button, PaintButton()),
-        (Glass, PaintPill(Glass, Night, accent: null)),
-        (ClockNormal, PaintPill(ClockNormal, Night, Gold)),
-        (ClockRed, PaintPill(ClockRed, new Color(0.78f, 0.1f, 0.08f, 0.92f), new Color(1f, 0.85f, 0.8f))),
-        (Disc, PaintDisc()),
-        (Star, PaintStar()),
-    ]);
+        (Wheel, new(PaintWheel)),
+        (Pedal, new(PaintPedal)),
+        (Card, new(PaintCard)),
+        (Button, new(PaintButton)),
+        (Glass, new(() => PaintPill(Glass, Night, accent: null))),
+        (ClockNormal, new(() => PaintPill(ClockNormal, Night, Gold))),
+        (ClockRed, new(() => PaintPill(ClockRed, new Color(0.78f, 0.1f, 0.08f, 0.92f), new Color(1f, 0.85f, 0.8f)))),
+        (Disc, new(PaintDisc)),
+        (Star, new(PaintStar)),
+    ];
 
     public static void RegisterAll(SpriteLibrary sprites)
     {
         if (sprites.Contains(Wheel))
             return;
-        foreach (var (name, picture) in Painted.Value)
+        foreach (var (name, picture) in Pictures)
             sprites.Register(name, picture);
     }
 

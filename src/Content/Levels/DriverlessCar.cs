@@ -37,7 +37,7 @@ internal static class DriverlessCar
         var setup = Setup(index);
         holder.Transform.LocalPosition += new Vector3(0f, setup.GroundClearance, 0f);
         VehicleBuilder.Body(holder, setup.Mass, setup.Drag, setup.AngularDrag, setup.CentreOfMass, setup.BodyBoxes);
-        ArtKit.Draw(runtime.CreateObject("govde", holder), art.Model(setup.Body, "trafik"));
+        ArtKit.Draw(runtime.CreateObject("govde", holder), art.Model(setup.Body.Value, "trafik"));
         var wheels = VehicleBuilder.Wheels(runtime, art, holder, setup, setup.WheelPositions, i => "teker_" + i);
         var drive = holder.AddComponent<aracOtomatik>();
         (drive.wcOnSol, drive.wcOnSag, drive.wcArkaSol, drive.wcArkaSag) = (wheels[0], wheels[1], wheels[2], wheels[3]);

@@ -15,8 +15,8 @@ public static class LevelScenes
     {
         catalogue.Add(Roster.Scenes.Splash, SplashScene.Build);
         catalogue.Add(Roster.Scenes.MainMenu, MainMenuScene.Build);
-        foreach (var setup in VehicleSetups.InChainOrder())
-            catalogue.Add(setup.Id, LevelTemplate.Builder(setup));
+        foreach (string vehicleId in VehicleSetups.IdsInChainOrder())
+            catalogue.Add(vehicleId, LevelTemplate.Builder(vehicleId));
         catalogue.Add(Roster.Scenes.LevelSelection, LevelSelectionScene.Build);
         catalogue.Add(Roster.Scenes.BoxTruckSelection, BoxTruckSelectionScene.Build);
         catalogue.Add(Roster.Scenes.TermsForm, TermsFormScene.Build);

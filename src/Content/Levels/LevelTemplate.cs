@@ -11,9 +11,9 @@ namespace TightSpot.Content;
 /// </summary>
 public static class LevelTemplate
 {
-    /// <summary>A scene builder for a vehicle; its course file is read each time the level loads.</summary>
-    public static Action<Runtime> Builder(VehicleSetup vehicle) =>
-        runtime => Build(runtime, vehicle, CourseLoader.Load(CourseLoader.CourseFile(vehicle.Id)));
+    /// <summary>A scene builder for a vehicle; its set-up is made when first loaded, its course file read each time the level loads.</summary>
+    public static Action<Runtime> Builder(string vehicleId) =>
+        runtime => Build(runtime, VehicleSetups.ById(vehicleId)!, CourseLoader.Load(CourseLoader.CourseFile(vehicleId)));
 
     public static void Build(Runtime runtime, VehicleSetup vehicle, Course course)
     {

@@ -39,36 +39,37 @@ internal static class MenuSprites
     private static readonly Color Dark = new(0.09f, 0.11f, 0.16f, 0.92f);
     private static readonly Color White = Color.White;
 
-    private static readonly Lazy<(string Name, TextureImage Picture)[]> Painted = new(() =>
+    // Each painted on its first lookup, once for the whole process.
+    private static readonly (string Name, Lazy<TextureImage> Picture)[] Pictures =
     [
-        (PlayOpen, PaintPlay(PlayOpen, Green, locked: false)),
-        (PlayLocked, PaintPlay(PlayLocked, Slate, locked: true)),
-        (StageOpen, PaintStage(StageOpen, Blue, StageMark.None)),
-        (StageLocked, PaintStage(StageLocked, Slate, StageMark.Lock)),
-        (StageFinished, PaintStage(StageFinished, Gold, StageMark.Tick)),
-        (StarFull, PaintStar(StarFull, 1f)),
-        (StarHalf, PaintStar(StarHalf, 0.5f)),
-        (StarEmpty, PaintStar(StarEmpty, 0f)),
-        (NextDark, PaintArrow(NextDark, Dark, right: true)),
-        (NextBlue, PaintArrow(NextBlue, Blue, right: true)),
-        (NextStill, PaintArrow(NextStill, new Color(0.16f, 0.2f, 0.3f, 0.92f), right: true)),
-        (PreviousDark, PaintArrow(PreviousDark, Dark, right: false)),
-        (PreviousBlue, PaintArrow(PreviousBlue, Blue, right: false)),
-        (PreviousStill, PaintArrow(PreviousStill, new Color(0.16f, 0.2f, 0.3f, 0.92f), right: false)),
-        (MarkerGrey, PaintMarker(MarkerGrey, new Color(0.62f, 0.64f, 0.68f))),
-        (MarkerGreen, PaintMarker(MarkerGreen, Green)),
-        (MarkerGreenBright, PaintMarker(MarkerGreenBright, new Color(0.5f, 1f, 0.55f))),
-        (MarkerBlank, PaintMarker(MarkerBlank, new Color(0.2f, 0.22f, 0.27f))),
-        (Padlock, PaintPadlock()),
-        (OfferGlow, PaintGlowingButton()),
-    ]);
+        (PlayOpen, new(() => PaintPlay(PlayOpen, Green, locked: false))),
+        (PlayLocked, new(() => PaintPlay(PlayLocked, Slate, locked: true))),
+        (StageOpen, new(() => PaintStage(StageOpen, Blue, StageMark.None))),
+        (StageLocked, new(() => PaintStage(StageLocked, Slate, StageMark.Lock))),
+        (StageFinished, new(() => PaintStage(StageFinished, Gold, StageMark.Tick))),
+        (StarFull, new(() => PaintStar(StarFull, 1f))),
+        (StarHalf, new(() => PaintStar(StarHalf, 0.5f))),
+        (StarEmpty, new(() => PaintStar(StarEmpty, 0f))),
+        (NextDark, new(() => PaintArrow(NextDark, Dark, right: true))),
+        (NextBlue, new(() => PaintArrow(NextBlue, Blue, right: true))),
+        (NextStill, new(() => PaintArrow(NextStill, new Color(0.16f, 0.2f, 0.3f, 0.92f), right: true))),
+        (PreviousDark, new(() => PaintArrow(PreviousDark, Dark, right: false))),
+        (PreviousBlue, new(() => PaintArrow(PreviousBlue, Blue, right: false))),
+        (PreviousStill, new(() => PaintArrow(PreviousStill, new Color(0.16f, 0.2f, 0.3f, 0.92f), right: false))),
+        (MarkerGrey, new(() => PaintMarker(MarkerGrey, new Color(0.62f, 0.64f, 0.68f)))),
+        (MarkerGreen, new(() => PaintMarker(MarkerGreen, Green))),
+        (MarkerGreenBright, new(() => PaintMarker(MarkerGreenBright, new Color(0.5f, 1f, 0.55f)))),
+        (MarkerBlank, new(() => PaintMarker(MarkerBlank, new Color(0.2f, 0.22f, 0.27f)))),
+        (Padlock, new(PaintPadlock)),
+        (OfferGlow, new(PaintGlowingButton)),
+    ];
 
     public static void RegisterAll(SpriteLibrary sprites)
     {
         GameSprites.RegisterAll(sprites);
         if (sprites.Contains(PlayOpen))
             return;
-        foreach (var (name, picture) in Painted.Value)
+        foreach (var (name, picture) in Pictures)
             sprites.Register(name, picture);
     }
 

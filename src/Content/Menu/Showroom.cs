@@ -8,6 +8,8 @@ namespace TightSpot.Content;
 /// The menu's 3D showroom: a long lit hall with one turntable per vehicle of the chain, each
 /// vehicle the very model its level drives, or a covered car of about its size while it has no
 /// set-up yet. Each station has the place the menu camera goes to and the point it looks at.
+/// Where nothing draws the hall (a headless run) its objects stand as they would, without meshes:
+/// the vehicles' models are never even made.
 /// </summary>
 internal static class Showroom
 {
@@ -35,6 +37,19 @@ internal static class Showroom
     {
         Light(runtime);
         var hall = runtime.CreateObject("salon");
+        if (runtime.RenderSettings.Presented)
+            Hall(runtime, art, hall);
+
+        Blimp(runtime, art);
+        var stations = new List<Station>();
+        for (int i = 0; i < Roster.Vehicles.Count; i++)
+            stations.Add(BuildStation(runtime, art, Roster.Vehicles[i], i + 1, new Vector3(StationX(i), 0f, 0f)));
+        return stations;
+    }
+
+    /// <summary>The floor, the back wall with its light strip and pillars, and the stripes between the stations.</summary>
+    private static void Hall(Runtime runtime, ArtKit art, SceneObject hall)
+    {
         var batch = new StaticArtBatch(runtime, hall, "salon");
         float length = Spacing * (Roster.Vehicles.Count + 1);
         float middle = StationX(Roster.Vehicles.Count - 1) / 2f;
@@ -54,12 +69,6 @@ internal static class Showroom
         }
         batch.Add(Place(art, parts));
         batch.Finish();
-
-        Blimp(runtime, art);
-        var stations = new List<Station>();
-        for (int i = 0; i < Roster.Vehicles.Count; i++)
-            stations.Add(BuildStation(runtime, art, Roster.Vehicles[i], i + 1, new Vector3(StationX(i), 0f, 0f)));
-        return stations;
     }
 
     /// <summary>One vehicle on its turntable at <paramref name="centre"/>, with the camera station and look point that show it.</summary>
@@ -67,13 +76,13 @@ internal static class Showroom
     {
         var setup = VehicleSetups.ById(vehicle.Id)
             ?? throw new InvalidOperationException($"the showroom has no set-up for \"{vehicle.Id}\"");
-        var (parts, min, max) = Exhibit(art, setup);
+        var (min, max) = Extent(setup);
         var size = max - min;
         float radius = MathF.Max(3.2f, MathF.Max(size.X, size.Z) * 0.58f);
 
         var plinth = runtime.CreateObject("kaide_" + vehicle.Id);
         plinth.Transform.LocalPosition = centre;
-        ArtKit.Draw(plinth, MeshBuilder.Merge(Place(art, [
+        Draw(plinth, () => MeshBuilder.Merge(Place(art, [
             new(ModelShape.Cylinder, new Vector3(0f, 0.12f, 0f), new Vector3(radius * 2f + 0.5f, 0.24f, radius * 2f + 0.5f), Plinth),
             new(ModelShape.Cylinder, new Vector3(0f, 0.245f, 0f), new Vector3(radius * 2f + 0.2f, 0.02f, radius * 2f + 0.2f), Glow),
         ]), "kaide"));
@@ -82,14 +91,14 @@ internal static class Showroom
         table.Transform.LocalPosition = new Vector3(0f, 0.26f, 0f);
         table.Transform.LocalRotation = Rotations.Euler(0f, 35f, 0f);
         // Finer than the kit's cylinder: the disc fills the screen, and its rim must read round.
-        ArtKit.Draw(table, MeshBuilder.Merge([new MeshPart(TableDisc, Matrix4x4.CreateScale(radius, 0.12f, radius)
+        Draw(table, () => MeshBuilder.Merge([new MeshPart(TableDisc, Matrix4x4.CreateScale(radius, 0.12f, radius)
             * Matrix4x4.CreateTranslation(0f, 0.06f, 0f), new Color(0.42f, 0.44f, 0.5f))], "tabla"));
         table.AddComponent<Turntable>();
 
         // The whole rig's footprint stands in the middle of the turntable.
         var model = runtime.CreateObject("vitrin_" + vehicle.Id, table);
         model.Transform.LocalPosition = new Vector3(-(min.X + max.X) / 2f, 0.12f + setup.GroundClearance, -(min.Z + max.Z) / 2f);
-        ArtKit.Draw(model, MeshBuilder.Merge(parts, "vitrin_" + setup.Id));
+        Draw(model, () => MeshBuilder.Merge(Exhibit(art, setup), "vitrin_" + setup.Id));
 
         // Three quarters from the front and a little above, far enough for the whole vehicle.
         float length = size.Z, height = max.Y + setup.GroundClearance;
@@ -118,7 +127,7 @@ internal static class Showroom
         model.Transform.LocalScale = new Vector3(0.25f);
         var gold = Palette.Gold;
         var blue = new Color(0.2f, 0.45f, 0.85f);
-        ArtKit.Draw(model, MeshBuilder.Merge(Place(art, [
+        Draw(model, () => MeshBuilder.Merge(Place(art, [
             new(ModelShape.Cylinder, Vector3.Zero, new Vector3(1.4f, 3f, 1.4f), gold, new Vector3(0f, 0f, 90f)),
             new(ModelShape.Cone, new Vector3(1.9f, 0f, 0f), new Vector3(1.4f, 0.8f, 1.4f), gold, new Vector3(0f, 0f, -90f)),
             new(ModelShape.Cone, new Vector3(-1.9f, 0f, 0f), new Vector3(1.4f, 0.8f, 1.4f), gold, new Vector3(0f, 0f, 90f)),
@@ -130,27 +139,47 @@ internal static class Showroom
     }
 
     /// <summary>
-    /// The body and its wheels, and a box rig's trailer hitched straight behind, standing on the
-    /// ground as the level's vehicle stands at rest; with the corners of the bodies' boxes, all in
-    /// the vehicle's own frame.
+    /// The corners of the bodies' boxes, the box rig's trailer hitched straight behind, in the
+    /// vehicle's own frame: what the whole rig covers.
     /// </summary>
-    private static (List<MeshPart> Parts, Vector3 Min, Vector3 Max) Exhibit(ArtKit art, VehicleSetup setup)
+    private static (Vector3 Min, Vector3 Max) Extent(VehicleSetup setup)
     {
-        var parts = new List<MeshPart>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        Add(art, setup, setup.Body, setup.BodyBoxes, setup.WheelPositions, Matrix4x4.Identity, parts, ref min, ref max);
-        if (setup.Trailer is { } trailer)
+        void Cover(IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes, Matrix4x4 frame)
         {
-            // The trailer's body runs along its own +z from the kingpin: turned half round, it trails.
-            var hitched = Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(trailer.Coupling - trailer.Kingpin);
-            Add(art, setup, trailer.Body, trailer.BodyBoxes, trailer.WheelPositions, hitched, parts, ref min, ref max);
+            foreach (var (centre, size) in boxes)
+                foreach (var corner in new[] { centre - size / 2f, centre + size / 2f })
+                {
+                    var placed = Vector3.Transform(corner, frame);
+                    min = Vector3.Min(min, placed);
+                    max = Vector3.Max(max, placed);
+                }
         }
-        return (parts, min, max);
+        Cover(setup.BodyBoxes, Matrix4x4.Identity);
+        if (setup.Trailer is { } trailer)
+            Cover(trailer.BodyBoxes, Hitched(trailer));
+        return (min, max);
     }
 
-    private static void Add(ArtKit art, VehicleSetup setup, IReadOnlyList<ModelPart> body, IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes,
-        IReadOnlyList<Vector3> wheels, Matrix4x4 frame, List<MeshPart> parts, ref Vector3 min, ref Vector3 max)
+    /// <summary>
+    /// The body and its wheels, and a box rig's trailer hitched straight behind, standing on the
+    /// ground as the level's vehicle stands at rest, in the vehicle's own frame.
+    /// </summary>
+    private static List<MeshPart> Exhibit(ArtKit art, VehicleSetup setup)
+    {
+        var parts = new List<MeshPart>();
+        Add(art, setup, setup.Body.Value, setup.WheelPositions, Matrix4x4.Identity, parts);
+        if (setup.Trailer is { } trailer)
+            Add(art, setup, trailer.Body.Value, trailer.WheelPositions, Hitched(trailer), parts);
+        return parts;
+    }
+
+    /// <summary>The trailer's frame in its rig's: its body runs along its own +z from the kingpin, so turned half round it trails.</summary>
+    private static Matrix4x4 Hitched(TrailerSetup trailer) =>
+        Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(trailer.Coupling - trailer.Kingpin);
+
+    private static void Add(ArtKit art, VehicleSetup setup, IReadOnlyList<ModelPart> body, IReadOnlyList<Vector3> wheels, Matrix4x4 frame, List<MeshPart> parts)
     {
         foreach (var part in body)
             parts.Add(art.Place(part, frame));
@@ -162,16 +191,16 @@ internal static class Showroom
         {
             var wheelFrame = (hang.X < middle ? Matrix4x4.Identity : Matrix4x4.CreateScale(-1f, 1f, 1f))
                 * Matrix4x4.CreateTranslation(hang.X, wheelHeight, hang.Z) * frame;
-            foreach (var part in setup.WheelModel)
+            foreach (var part in setup.WheelModel.Value)
                 parts.Add(art.Place(part, wheelFrame));
         }
-        foreach (var (centre, size) in boxes)
-            foreach (var corner in new[] { centre - size / 2f, centre + size / 2f })
-            {
-                var placed = Vector3.Transform(corner, frame);
-                min = Vector3.Min(min, placed);
-                max = Vector3.Max(max, placed);
-            }
+    }
+
+    /// <summary>Gives an object its mesh where the showroom is drawn; elsewhere the mesh is not even made.</summary>
+    private static void Draw(SceneObject owner, Func<Mesh> mesh)
+    {
+        if (owner.Runtime.RenderSettings.Presented)
+            ArtKit.Draw(owner, mesh());
     }
 
     private static List<MeshPart> Place(ArtKit art, List<ModelPart> parts)

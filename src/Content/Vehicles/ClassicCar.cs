@@ -11,9 +11,11 @@ namespace TightSpot.Content;
 /// </summary>
 public static class ClassicCar
 {
+    public const string Id = "klasik";
+
     public static VehicleSetup Setup { get; } = new VehicleDesign
     {
-        Id = "klasik",
+        Id = Id,
         Kind = bilesenler.AracTuru.Klasik,
         Look = new VehicleModel(
             Length: 4.6f, Width: 1.85f, Height: 1.45f, WheelRadius: 0.33f, Track: 0.76f, FrontAxle: 1.33f, RearAxle: -1.4f,

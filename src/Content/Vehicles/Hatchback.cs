@@ -12,9 +12,11 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Hatchback
 {
+    public const string Id = "hback";
+
     public static VehicleSetup Setup { get; } = new VehicleDesign
     {
-        Id = "hback",
+        Id = Id,
         Kind = bilesenler.AracTuru.Hatchback,
         Look = new VehicleModel(
             Length: 3.85f, Width: 1.7f, Height: 1.45f, WheelRadius: 0.3f, Track: 0.73f, FrontAxle: 1.175f, RearAxle: -1.275f,

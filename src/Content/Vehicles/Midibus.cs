@@ -12,9 +12,11 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Midibus
 {
+    public const string Id = "midibus";
+
     public static VehicleSetup Setup { get; } = new VehicleDesign
     {
-        Id = "midibus",
+        Id = Id,
         Kind = bilesenler.AracTuru.Midibus,
         Look = new VehicleModel(
             Length: 8.0f, Width: 2.35f, Height: 3.0f, WheelRadius: 0.45f, Track: 1.0f, FrontAxle: 2.55f, RearAxle: -2.1f,

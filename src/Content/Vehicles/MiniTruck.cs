@@ -11,9 +11,11 @@ namespace TightSpot.Content;
 /// </summary>
 public static class MiniTruck
 {
+    public const string Id = "minikamyon";
+
     public static VehicleSetup Setup { get; } = new VehicleDesign
     {
-        Id = "minikamyon",
+        Id = Id,
         Kind = bilesenler.AracTuru.Minikamyon,
         Look = new VehicleModel(
             Length: 4.9f, Width: 1.85f, Height: 2.45f, WheelRadius: 0.33f, Track: 0.76f, FrontAxle: 1.5f, RearAxle: -1.25f,

@@ -12,9 +12,11 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Minibus
 {
+    public const string Id = "minibus";
+
     public static VehicleSetup Setup { get; } = new VehicleDesign
     {
-        Id = "minibus",
+        Id = Id,
         Kind = bilesenler.AracTuru.Minibus,
         Look = new VehicleModel(
             Length: 5.3f, Width: 2.0f, Height: 2.35f, WheelRadius: 0.35f, Track: 0.84f, FrontAxle: 1.75f, RearAxle: -1.65f,

@@ -11,9 +11,11 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Pickup
 {
+    public const string Id = "pickup";
+
     public static VehicleSetup Setup { get; } = new VehicleDesign
     {
-        Id = "pickup",
+        Id = Id,
         Kind = bilesenler.AracTuru.Pickup,
         Look = new VehicleModel(
             Length: 5.2f, Width: 1.9f, Height: 1.8f, WheelRadius: 0.38f, Track: 0.8f, FrontAxle: 1.6f, RearAxle: -1.55f,

@@ -10,9 +10,11 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Sedan
 {
+    public const string Id = "sedan";
+
     public static VehicleSetup Setup { get; } = new VehicleDesign
     {
-        Id = "sedan",
+        Id = Id,
         Kind = bilesenler.AracTuru.Sedan,
         Look = new VehicleModel(
             Length: 4.7f, Width: 1.8f, Height: 1.45f, WheelRadius: 0.31f, Track: 0.76f, FrontAxle: 1.42f, RearAxle: -1.36f,

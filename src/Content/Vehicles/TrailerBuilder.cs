@@ -23,7 +23,7 @@ internal static class TrailerBuilder
         }
         VehicleBuilder.Body(trailer, setup.Mass, vehicle.Drag, vehicle.AngularDrag, setup.CentreOfMass, setup.BodyBoxes);
         var model = runtime.CreateObject("kasa_govde", trailer);
-        ArtKit.Draw(model, art.Model(setup.Body, name));
+        ArtKit.Draw(model, art.Model(setup.Body.Value, name));
         var wheels = VehicleBuilder.Wheels(runtime, art, trailer, vehicle, setup.WheelPositions, i => "wc" + (i + 1));
 
         // As for the lone tractor, the chassis aid puts the box trailer's centre where its set-up has it.

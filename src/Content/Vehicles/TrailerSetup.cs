@@ -25,7 +25,8 @@ public sealed record TrailerSetup
     /// <summary>Where the kingpin couples on the towing vehicle, in that vehicle's frame.</summary>
     public required Vector3 Coupling { get; init; }
 
-    public required IReadOnlyList<ModelPart> Body { get; init; }
+    /// <summary>The body's model, made the first time something draws it.</summary>
+    public required Lazy<IReadOnlyList<ModelPart>> Body { get; init; }
 
     /// <summary>The middle of the trailer's axle group, the point that leads when the rig reverses.</summary>
     public Vector3 Axle => VehicleSetup.Middle(WheelPositions);

@@ -24,7 +24,7 @@ internal static class VehicleBuilder
 
         var body = Body(vehicle, setup.Mass, setup.Drag, setup.AngularDrag, setup.CentreOfMass, setup.BodyBoxes);
         var model = runtime.CreateObject("govde", vehicle);
-        ArtKit.Draw(model, art.Model(setup.Body, setup.Id));
+        ArtKit.Draw(model, art.Model(setup.Body.Value, setup.Id));
 
         var wheels = Wheels(runtime, art, vehicle, setup, setup.WheelPositions, i => i switch
         {
@@ -103,8 +103,8 @@ internal static class VehicleBuilder
     /// <summary>The wheel colliders at <paramref name="positions"/>, named for the controller's fields, each with the model that follows it.</summary>
     public static WheelCollider[] Wheels(Runtime runtime, ArtKit art, SceneObject owner, VehicleSetup setup, IReadOnlyList<Vector3> positions, Func<int, string> name)
     {
-        var leftWheel = art.Model(setup.WheelModel, setup.Id + "_teker");
-        var rightWheel = art.Model(setup.WheelModel, setup.Id + "_teker", Matrix4x4.CreateScale(-1f, 1f, 1f));
+        var leftWheel = art.Model(setup.WheelModel.Value, setup.Id + "_teker");
+        var rightWheel = art.Model(setup.WheelModel.Value, setup.Id + "_teker", Matrix4x4.CreateScale(-1f, 1f, 1f));
         float middle = (positions[0].X + positions[1].X) / 2f;
         var wheels = new WheelCollider[positions.Count];
         for (int i = 0; i < wheels.Length; i++)

@@ -101,8 +101,8 @@ internal sealed record VehicleDesign
             CameraFrameScale = CameraFrameScale,
             LookPoint = LookPoint - road,
             SideView = SideView - road,
-            Body = look.Body(),
-            WheelModel = look.Wheel(),
+            Body = new(look.Body),
+            WheelModel = new(look.Wheel),
         };
     }
 }

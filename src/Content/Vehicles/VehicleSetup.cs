@@ -59,10 +59,11 @@ public sealed record VehicleSetup
     /// </summary>
     public (float NaturalFrequency, float DampingRatio)? SelfTuningSprings { get; init; }
 
-    public required IReadOnlyList<ModelPart> Body { get; init; }
+    /// <summary>The body's model, made the first time something draws it: a run that draws nothing never makes it.</summary>
+    public required Lazy<IReadOnlyList<ModelPart>> Body { get; init; }
 
-    /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror.</summary>
-    public required IReadOnlyList<ModelPart> WheelModel { get; init; }
+    /// <summary>The model of one left-hand wheel about its own centre; right-hand wheels are its mirror. Made on first use, as the body.</summary>
+    public required Lazy<IReadOnlyList<ModelPart>> WheelModel { get; init; }
 
     /// <summary>The mouth of the exhaust stack, where a truck's smoke leaves; null for a car.</summary>
     public Vector3? Exhaust { get; init; }

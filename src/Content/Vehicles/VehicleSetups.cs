@@ -4,40 +4,42 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// Every vehicle set-up the game has, by vehicle id: the one place the levels, the menu's
-/// carousel and the tools take a vehicle's physics and model from. A vehicle of the roster
-/// without a set-up here has no level yet.
+/// carousel and the tools take a vehicle's physics and model from. A set-up is made the first
+/// time it is asked for, so knowing which vehicles have one costs nothing. A vehicle of the
+/// roster without a set-up here has no level yet.
 /// </summary>
 public static class VehicleSetups
 {
-    private static readonly IReadOnlyList<VehicleSetup> All =
+    private static readonly (string Id, Func<VehicleSetup> Setup)[] All =
     [
-        Hatchback.Setup,
-        Minibus.Setup,
-        MiniTruck.Setup,
-        Pickup.Setup,
-        Sedan.Setup,
-        ClassicCar.Setup,
-        Midibus.Setup,
-        Kamyon.Setup,
-        Tir.Setup,
-        KasaliTir.Setup,
-        KasaliKamyon.Setup,
+        (Hatchback.Id, () => Hatchback.Setup),
+        (Minibus.Id, () => Minibus.Setup),
+        (MiniTruck.Id, () => MiniTruck.Setup),
+        (Pickup.Id, () => Pickup.Setup),
+        (Sedan.Id, () => Sedan.Setup),
+        (ClassicCar.Id, () => ClassicCar.Setup),
+        (Midibus.Id, () => Midibus.Setup),
+        (Kamyon.Id, () => Kamyon.Setup),
+        (Tir.Id, () => Tir.Setup),
+        (KasaliTir.Id, () => KasaliTir.Setup),
+        (KasaliKamyon.Id, () => KasaliKamyon.Setup),
     ];
 
     /// <summary>The set-up of <paramref name="vehicleId"/>, or null while that vehicle has none.</summary>
     public static VehicleSetup? ById(string vehicleId)
     {
-        foreach (var setup in All)
-            if (setup.Id == vehicleId)
-                return setup;
+        foreach (var (id, setup) in All)
+            if (id == vehicleId)
+                return setup();
         return null;
     }
 
-    /// <summary>The set-ups in the roster's chain order, so the level scenes' build indices follow it.</summary>
-    public static IEnumerable<VehicleSetup> InChainOrder()
+    /// <summary>The ids of the vehicles with a set-up, in the roster's chain order, so the level scenes' build indices follow it.</summary>
+    public static IEnumerable<string> IdsInChainOrder()
     {
         foreach (var vehicle in Roster.Vehicles)
-            if (ById(vehicle.Id) is { } setup)
-                yield return setup;
+            foreach (var (id, _) in All)
+                if (id == vehicle.Id)
+                    yield return id;
     }
 }

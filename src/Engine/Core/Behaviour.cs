@@ -21,6 +21,11 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
+    protected Behaviour() => Hooks = FrameHookCache.For(GetType());
+
+    /// <summary>The per-frame hooks this behaviour's class overrides: the runtime calls no others.</summary>
+    internal FrameHooks Hooks { get; }
+
     internal bool Woken { get; set; }
     internal bool Started { get; set; }
 

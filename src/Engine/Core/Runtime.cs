@@ -250,7 +250,7 @@ public sealed class Runtime : IDisposable
             for (int i = 0; i < count; i++)
             {
                 var behaviour = _behaviours[i];
-                if (behaviour.Started && behaviour.IsActiveAndEnabled)
+                if ((behaviour.Hooks & FrameHooks.PhysicsStep) != 0 && behaviour.Started && behaviour.IsActiveAndEnabled)
                     Guard(behaviour, 0, static (b, _) => b.OnPhysicsStep());
             }
             Physics.Step(Time.FixedDeltaTime);
@@ -267,7 +267,7 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < count; i++)
         {
             var behaviour = _behaviours[i];
-            if (behaviour.Started && behaviour.IsActiveAndEnabled)
+            if ((behaviour.Hooks & FrameHooks.Frame) != 0 && behaviour.Started && behaviour.IsActiveAndEnabled)
                 Guard(behaviour, 0, static (b, _) => b.OnFrame());
         }
     }
@@ -278,7 +278,7 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < count; i++)
         {
             var behaviour = _behaviours[i];
-            if (behaviour.Started && behaviour.IsActiveAndEnabled)
+            if ((behaviour.Hooks & FrameHooks.AfterFrame) != 0 && behaviour.Started && behaviour.IsActiveAndEnabled)
                 Guard(behaviour, 0, static (b, _) => b.OnAfterFrame());
         }
     }
@@ -291,7 +291,7 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < count; i++)
         {
             var behaviour = _behaviours[i];
-            if (behaviour.Started && behaviour.IsActiveAndEnabled)
+            if ((behaviour.Hooks & FrameHooks.InterfacePass) != 0 && behaviour.Started && behaviour.IsActiveAndEnabled)
                 Guard(behaviour, gui, static (b, g) => b.OnInterfacePass(g));
         }
         gui.EndPass();

@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : IDisposable
             SubstepCount = Settings.Substeps,
             SolverIterations = (Settings.SolverIterations, Settings.RelaxationIterations),
         };
+        CandidatePairSet.StartSmall(_world.DynamicTree);
         _world.PreSubStep += OnSubstep;
         _world.PostSubStep += OnPostSubstep;
         Structure = new WorldStructure(_world, _colliderByShape, Settings, log);
@@ -44,6 +45,9 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     public PhysicsSettings Settings { get; }
+
+    /// <summary>Slots in the broad phase's set of candidate pairs, which the narrow phase walks every step.</summary>
+    internal int CandidatePairSlots => _world.DynamicTree.HashSetInfo.TotalSize;
 
     /// <summary>Where components register and mark their changes.</summary>
     internal WorldStructure Structure { get; }

@@ -19,6 +19,15 @@ public class WheelAlignScript : Behaviour
     protected override void OnFrame()
     {
         var wheel = CorrespondingCollider!;
+        // Where nothing draws the level (the headless game) the model need not follow: finding
+        // the ground under it took a ray a wheel a frame, a fifth of a headless frame.
+        if (Runtime.RenderSettings.Presented)
+            Place(wheel);
+        RotationValue = Rotations.Wrap360(RotationValue + wheel.rpm * DegreesPerSecondPerRpm * Runtime.Time.DeltaTime);
+    }
+
+    private void Place(WheelCollider wheel)
+    {
         var mount = wheel.Transform;
         var centre = mount.TransformPoint(wheel.Center);
         var up = mount.Up;
@@ -28,6 +37,5 @@ public class WheelAlignScript : Behaviour
         else
             Transform.Position = centre - up * wheel.suspensionDistance;
         Transform.Rotation = mount.Rotation * Rotations.Euler(RotationValue, wheel.steerAngle, 0f);
-        RotationValue = Rotations.Wrap360(RotationValue + wheel.rpm * DegreesPerSecondPerRpm * Runtime.Time.DeltaTime);
     }
 }

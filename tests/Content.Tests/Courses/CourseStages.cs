@@ -40,9 +40,9 @@ internal static class CourseStages
     public static TheoryData<string, int> AllStages()
     {
         var data = new TheoryData<string, int>();
-        foreach (var setup in VehicleSetups.InChainOrder())
+        foreach (string vehicleId in VehicleSetups.IdsInChainOrder())
             for (int stage = 1; stage <= 3; stage++)
-                    data.Add(setup.Id, stage);
+                    data.Add(vehicleId, stage);
         return data;
     }
 }

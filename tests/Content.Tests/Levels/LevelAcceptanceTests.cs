@@ -67,7 +67,7 @@ public class LevelAcceptanceTests(ITestOutputHelper output)
         Assert.Equal(stage == 3, run.Runtime.FindIncludingInactive("unlocked")!.ActiveSelf);
     }
 
-    public static TheoryData<string> Vehicles => [.. VehicleSetups.InChainOrder().Select(s => s.Id)];
+    public static TheoryData<string> Vehicles => [.. VehicleSetups.IdsInChainOrder()];
 
     [Theory]
     [MemberData(nameof(Vehicles))]

@@ -181,13 +181,13 @@ public class TruckRigTests
     [Fact]
     public void Only_the_box_truck_level_carries_the_reduced_truck_controller()
     {
-        foreach (var setup in VehicleSetups.InChainOrder())
+        foreach (string vehicleId in VehicleSetups.IdsInChainOrder())
         {
-            using var run = new LevelRun(1, scene: setup.Id, autopilot: false);
+            using var run = new LevelRun(1, scene: vehicleId, autopilot: false);
             run.Runtime.Frame(LevelRun.FrameSeconds);
             var found = new List<mainKontrol18>();
             run.Runtime.FindComponents(found);
-            Assert.Equal(setup.Id == "kasalikamyon" ? 1 : 0, found.Count);
+            Assert.Equal(vehicleId == KasaliKamyon.Id ? 1 : 0, found.Count);
         }
     }
 

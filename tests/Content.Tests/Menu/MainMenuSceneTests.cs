@@ -50,6 +50,29 @@ public class MainMenuSceneTests
     }
 
     [Fact]
+    public void Where_nothing_draws_the_menu_every_station_stands_where_it_would_and_no_mesh_is_made()
+    {
+        var drawn = Showroom(presented: true);
+        var bare = Showroom(presented: false);
+
+        Assert.Equal(drawn.Stations, bare.Stations);
+        Assert.True(drawn.Meshes > Roster.Vehicles.Count);
+        Assert.Equal(0, bare.Meshes);
+    }
+
+    private static (List<(System.Numerics.Vector3 Camera, System.Numerics.Vector3 Look)> Stations, int Meshes) Showroom(bool presented)
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
+        run.Runtime.RenderSettings.Presented = presented;
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        var carousel = Carousel(run);
+        var stations = Enumerable.Range(1, Roster.Vehicles.Count).Select(i => (carousel.Station(i)!.Position, carousel.LookPoint(i)!.Position)).ToList();
+        var renderers = new List<MeshRenderer>();
+        run.Runtime.FindComponents(renderers);
+        return (stations, renderers.Count(r => r.Mesh is not null));
+    }
+
+    [Fact]
     public void Play_then_a_stage_key_loads_the_level_with_that_stage()
     {
         using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);

@@ -17,7 +17,7 @@ public class CarModelTests
     public void The_hatchback_stands_on_tyres_of_its_wheel_radius_that_stand_out_beside_the_body()
     {
         var setup = Hatchback.Setup;
-        var wheel = Vertices(setup.WheelModel);
+        var wheel = Vertices(setup.WheelModel.Value);
         float radius = wheel.Max(v => v.Y);
         Assert.Equal(setup.Wheel.Radius, radius, Facets);
         Assert.Equal(-setup.Wheel.Radius, wheel.Min(v => v.Y), Facets);
@@ -27,7 +27,7 @@ public class CarModelTests
         float centre = setup.WheelPositions[0].Y - setup.Wheel.SuspensionDistance / 2f;
         Assert.Equal(road, centre - radius, 0.01f);
 
-        var body = Vertices(setup.Body);
+        var body = Vertices(setup.Body.Value);
         Assert.True(body.Min(v => v.Y) > road + 0.15f, "the body scrapes the road");
         float bodySide = body.Where(v => v.Y < centre + radius).Max(v => MathF.Abs(v.X));
         float tyreSide = MathF.Abs(setup.WheelPositions[0].X) + wheel.Max(v => -v.X);

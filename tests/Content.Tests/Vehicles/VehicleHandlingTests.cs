@@ -7,7 +7,7 @@ namespace TightSpot.Content.Tests;
 /// <summary>Every four-wheeled vehicle in its own level, on the straight at the start of stage 1, driven with the keys.</summary>
 public class VehicleHandlingTests
 {
-    public static TheoryData<string> Vehicles => [.. VehicleSetups.InChainOrder().Select(s => s.Id).Where(id => Roster.ById(id)!.WheelCount == 4)];
+    public static TheoryData<string> Vehicles => [.. VehicleSetups.IdsInChainOrder().Where(id => Roster.ById(id)!.WheelCount == 4)];
 
     private static LevelRun OnStage1(string vehicle)
     {

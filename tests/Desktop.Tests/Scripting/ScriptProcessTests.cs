@@ -84,7 +84,8 @@ public class ScriptProcessTests
         Assert.True(ValueOf(lines, "stats.frames") >= 70);
         foreach (var stat in new[] { "stats.physicsSteps", "stats.frameMs.mean", "stats.frameMs.median", "stats.frameMs.p99", "stats.bytesPerFrame.mean", "stats.heapBytes", "stats.workingSetBytes" })
             Assert.True(ValueOf(lines, stat) >= 0, stat);
-        Assert.True(ValueOf(lines, "stats.heapBytes") > 1e6);
+        // Bytes, not kilobytes: even the small test scene holds hundreds of kilobytes.
+        Assert.True(ValueOf(lines, "stats.heapBytes") > 1e5);
     }
 
     [Theory]

@@ -14,12 +14,15 @@ public class GameSoundsTests
         {
             var clip = clips.Load(name);
             Assert.False(clip.IsEmpty, name);
+            // Told before a sample is made, and true of the samples made after.
+            float length = clip.Length;
             var samples = clip.Samples.Span;
+            Assert.Equal(clip.FrameCount, samples.Length);
             float peak = 0f;
             foreach (var s in samples)
                 peak = MathF.Max(peak, MathF.Abs(s));
             Assert.InRange(peak, 0.1f, 1f);
-            Assert.InRange(clip.Length, 0.1f, 15f);
+            Assert.InRange(length, 0.1f, 15f);
         }
     }
 
@@ -42,7 +45,7 @@ public class GameSoundsTests
     [InlineData(Waveform.Triangle, 1000f)]
     public void A_tone_has_the_frequency_asked_for_and_fades_in_and_out(Waveform wave, float hz)
     {
-        var samples = SoundGenerator.Tone(wave, hz, 1f, volume: 0.5f);
+        var samples = SoundGenerator.Tone(wave, hz, 1f, volume: 0.5f).Make();
         int rises = 0;
         for (int i = 1; i < samples.Length; i++)
             if (samples[i - 1] < 0f && samples[i] >= 0f)
@@ -54,9 +57,26 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void Mixing_adds_sounds_and_clips_them_to_full_scale()
+    public void Mixing_adds_sounds_clipped_to_full_scale_and_lasts_as_long_as_the_longest()
     {
-        var mixed = SoundGenerator.Mix([0.8f, 0.2f, -0.9f], [0.5f, 0.1f]);
-        Assert.Equal([1f, 0.3f, -0.9f], mixed.Select(v => MathF.Round(v, 4)));
+        var shortTone = SoundGenerator.Tone(Waveform.Square, 100f, 0.5f, volume: 0.7f, attack: 0f, release: 0f);
+        var longTone = SoundGenerator.Tone(Waveform.Sine, 30f, 1f, volume: 0.6f);
+        var mixed = SoundGenerator.Mix(shortTone, longTone);
+        Assert.Equal(longTone.Length, mixed.Length);
+
+        var (a, b, sum) = (shortTone.Make(), longTone.Make(), mixed.Make());
+        Assert.Equal(mixed.Length, sum.Length);
+        for (int i = 0; i < sum.Length; i++)
+            Assert.Equal(Math.Clamp((i < a.Length ? a[i] : 0f) + b[i], -1f, 1f), sum[i]);
+        Assert.Contains(1f, sum);
+    }
+
+    [Fact]
+    public void A_joined_sound_is_its_parts_one_after_the_other()
+    {
+        var parts = new[] { SoundGenerator.Tone(Waveform.Triangle, 440f, 0.1f), SoundGenerator.Silence(0.05f), SoundGenerator.Tone(Waveform.Noise, 0f, 0.2f) };
+        var joined = SoundGenerator.Join(parts);
+        Assert.Equal(parts.Sum(p => p.Length), joined.Length);
+        Assert.Equal(parts.SelectMany(p => p.Make()), joined.Make());
     }
 }

@@ -53,4 +53,40 @@ public class ClipLibraryTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("x", 44100, 0, new float[10]));
         Assert.Throws<ArgumentException>(() => new AudioClip("x", 44100, 2, new float[11]));
     }
+
+    [Fact]
+    public void A_clip_made_on_first_need_plays_its_length_before_any_sample_is_made()
+    {
+        int made = 0;
+        var runtime = new Runtime();
+        var clip = new AudioClip("muzik", 100, 2, 150, () =>
+        {
+            made++;
+            return new float[300];
+        });
+        var source = runtime.CreateObject("muzik").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Play();
+        runtime.Step(1, 1.4f);
+
+        Assert.Equal(1.5f, clip.Length);
+        Assert.False(clip.IsEmpty);
+        Assert.True(source.IsPlaying);
+        runtime.Step(1, 0.2f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, made);
+
+        Assert.Equal(300, clip.Samples.Length);
+        Assert.Equal(300, clip.Samples.Length);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void A_clip_whose_made_samples_are_not_the_length_it_told_is_refused_when_they_are_made()
+    {
+        var clip = new AudioClip("bip", 100, 1, 15, () => new float[14]);
+        Assert.Equal(0.15f, clip.Length);
+        var refused = Assert.Throws<InvalidOperationException>(() => clip.Samples);
+        Assert.Contains("15 frames", refused.Message);
+    }
 }

@@ -72,4 +72,28 @@ public class WheelAlignScriptTests
         var rolled = mount.Rotation * Rotations.Euler(align.RotationValue - wheel.rpm * 6f * Scenes.Frame, 20f, 0f);
         Assert.True(Rotations.Angle(rolled, r.Object("teker_model").Transform.Rotation) < 0.05f);
     }
+
+    [Fact]
+    public void Where_nothing_draws_the_level_the_model_stays_put_but_its_rolling_angle_still_counts()
+    {
+        var r = Start(ground: false, moving: true);
+        r.RenderSettings.Presented = false;
+        var wheel = r.Get<WheelCollider>("teker");
+        var model = r.Object("teker_model").Transform;
+        var align = r.Get<WheelAlignScript>("teker_model");
+        var (position, rotation, angle) = (model.Position, model.Rotation, align.RotationValue);
+        wheel.motorTorque = 40f;
+
+        float expected = angle;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            r.Frame(Scenes.Frame);
+            expected += wheel.rpm * 6f * Scenes.Frame;
+        }
+
+        Assert.True(expected > 30f, $"the wheel turned only {expected - angle}°");
+        Assert.Equal(position, model.Position);
+        Assert.Equal(rotation, model.Rotation);
+        Assert.Equal(expected % 360f, align.RotationValue, 0.05f);
+    }
 }

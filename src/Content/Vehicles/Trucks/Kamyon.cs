@@ -11,6 +11,8 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Kamyon
 {
+    public const string Id = "kamyon";
+
     private const float Clearance = 0.41f;
     private const float FrontAxle = 2.4f, RearFirst = -1.7f, RearSecond = -3.0f;
     private static readonly float Mount = TruckLayout.MountHeight(Clearance);
@@ -21,7 +23,7 @@ public static class Kamyon
 
     public static VehicleSetup Setup { get; } = new()
     {
-        Id = "kamyon",
+        Id = Id,
         Kind = bilesenler.AracTuru.Kamyon,
         Mass = 4500f,
         // Over the frame, a little behind the middle of the wheelbase: an empty box, a heavy front.
@@ -42,8 +44,8 @@ public static class Kamyon
         LookPoint = new Vector3(0f, 1.2f, 6f),
         SideView = new Vector3(-11f, 10f, -0.5f),
         Exhaust = Exhaust,
-        Body = Body(),
-        WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
+        Body = new(Body),
+        WheelModel = new(() => TruckModel.Wheel(TruckLayout.WheelRadius)),
     };
 
     private static List<ModelPart> Body()

@@ -13,6 +13,8 @@ namespace TightSpot.Content;
 /// </summary>
 public static class KasaliKamyon
 {
+    public const string Id = "kasalikamyon";
+
     private const float Clearance = 0.466296f;
     private const float Middle = -0.155f;
     private const float Front = 5.5f, FrontAxle = 4.0f, RearFirst = -0.3f, RearSecond = -1.6f;
@@ -26,7 +28,7 @@ public static class KasaliKamyon
 
     public static VehicleSetup Setup { get; } = new()
     {
-        Id = "kasalikamyon",
+        Id = Id,
         Kind = bilesenler.AracTuru.Kasali_Kamyon,
         Mass = 2600f,
         CentreOfMass = new Vector3(Middle, 0.6f, 1.3f),
@@ -45,8 +47,8 @@ public static class KasaliKamyon
         LookPoint = new Vector3(Middle, 1.0f, 9f),
         SideView = new Vector3(-15f, 13f, -4f),
         Exhaust = Exhaust,
-        Body = Body(),
-        WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
+        Body = new(Body),
+        WheelModel = new(() => TruckModel.Wheel(TruckLayout.WheelRadius)),
         Trailer = DrawbarTrailer(),
     };
 
@@ -72,11 +74,6 @@ public static class KasaliKamyon
         const float axleFirst = 4.6f, axleSecond = 5.9f;
         float mount = TruckLayout.MountHeight(-ground);
         var look = new TruckModel(ground, 0f, 2.5f, Paint);
-        var parts = new List<ModelPart>();
-        parts.AddRange(look.Drawbar(ground + EyeHeight, nose));
-        parts.AddRange(look.CargoBox(nose, tail, floor, height, BoxColour, lampsAtBack: false));
-        parts.AddRange(look.Frame(nose, tail - 0.2f, 1.05f));
-        parts.AddRange(look.Mudguards(axleFirst, axleSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
         return new TrailerSetup
         {
             Mass = 1400f,
@@ -90,7 +87,15 @@ public static class KasaliKamyon
             WheelPositions = [.. TruckLayout.Tandem(0f, mount, axleFirst, axleSecond)],
             Kingpin = new Vector3(0f, ground + EyeHeight, 0f),
             Coupling = Coupling,
-            Body = parts,
+            Body = new(() =>
+            {
+                var parts = new List<ModelPart>();
+                parts.AddRange(look.Drawbar(ground + EyeHeight, nose));
+                parts.AddRange(look.CargoBox(nose, tail, floor, height, BoxColour, lampsAtBack: false));
+                parts.AddRange(look.Frame(nose, tail - 0.2f, 1.05f));
+                parts.AddRange(look.Mudguards(axleFirst, axleSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
+                return parts;
+            }),
         };
     }
 }

@@ -13,6 +13,8 @@ namespace TightSpot.Content;
 /// </summary>
 public static class KasaliTir
 {
+    public const string Id = "kasalitir";
+
     private const float Clearance = 0.633f;
     private const float Front = 6.0f, FrontAxle = 4.6f, RearFirst = 1.45f, RearSecond = 0.15f, FrameBack = -0.7f;
     private const float FifthWheelHeight = 1.25f;
@@ -22,7 +24,7 @@ public static class KasaliTir
 
     public static VehicleSetup Setup { get; } = new()
     {
-        Id = "kasalitir",
+        Id = Id,
         Kind = bilesenler.AracTuru.Kasali_Tir,
         Mass = 2000f,
         // Ahead of the tandem, under the cab's floor: the engine's weight on the steered axle.
@@ -39,8 +41,8 @@ public static class KasaliTir
         LookPoint = new Vector3(TractorUnit.Middle, 0.5f, 11f),
         SideView = new Vector3(-15f, 13f, -5f),
         Exhaust = TractorUnit.Exhaust(Clearance, Front),
-        Body = TractorUnit.Body(Clearance, Front, FrontAxle, RearFirst, RearSecond, FrameBack, Coupling.Z),
-        WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
+        Body = new(() => TractorUnit.Body(Clearance, Front, FrontAxle, RearFirst, RearSecond, FrameBack, Coupling.Z)),
+        WheelModel = new(() => TruckModel.Wheel(TruckLayout.WheelRadius)),
         Trailer = BoxTrailer(),
     };
 
@@ -52,12 +54,6 @@ public static class KasaliTir
         const float axleFirst = 9.0f, axleSecond = 10.3f;
         float mount = TruckLayout.MountHeight(-ground);
         var look = new TruckModel(ground, 0f, 2.5f, TractorUnit.Paint);
-        var parts = new List<ModelPart>();
-        parts.AddRange(look.CargoBox(nose, tail, floor, height, new Color(0.93f, 0.93f, 0.9f), lampsAtBack: false));
-        parts.AddRange(look.Frame(nose + 0.3f, tail - 0.2f, 1.1f));
-        parts.AddRange(look.Mudguards(axleFirst, axleSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
-        // The coloured stripe along the box says which trailer belongs to which rig.
-        parts.Add(ModelPart.Box(0f, ground + floor + 0.4f, (nose + tail) / 2f, 2.52f, 0.3f, tail - nose - 0.4f, TractorUnit.Paint));
         return new TrailerSetup
         {
             Mass = 1800f,
@@ -70,7 +66,16 @@ public static class KasaliTir
             WheelPositions = [.. TruckLayout.Tandem(0f, mount, axleFirst, axleSecond)],
             Kingpin = new Vector3(0f, ground + FifthWheelHeight, 0f),
             Coupling = Coupling,
-            Body = parts,
+            Body = new(() =>
+            {
+                var parts = new List<ModelPart>();
+                parts.AddRange(look.CargoBox(nose, tail, floor, height, new Color(0.93f, 0.93f, 0.9f), lampsAtBack: false));
+                parts.AddRange(look.Frame(nose + 0.3f, tail - 0.2f, 1.1f));
+                parts.AddRange(look.Mudguards(axleFirst, axleSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
+                // The coloured stripe along the box says which trailer belongs to which rig.
+                parts.Add(ModelPart.Box(0f, ground + floor + 0.4f, (nose + tail) / 2f, 2.52f, 0.3f, tail - nose - 0.4f, TractorUnit.Paint));
+                return parts;
+            }),
         };
     }
 }

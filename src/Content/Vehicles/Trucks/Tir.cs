@@ -11,13 +11,15 @@ namespace TightSpot.Content;
 /// </summary>
 public static class Tir
 {
+    public const string Id = "tir";
+
     private const float Clearance = 0.933f;
     private const float Front = 4.4f, FrontAxle = 3.0f, RearFirst = -0.4f, RearSecond = -1.7f, FrameBack = -2.6f;
     private static readonly float Mount = TruckLayout.MountHeight(Clearance);
 
     public static VehicleSetup Setup { get; } = new()
     {
-        Id = "tir",
+        Id = Id,
         Kind = bilesenler.AracTuru.Tir,
         Mass = 3800f,
         CentreOfMass = new Vector3(-0.5f, 1.2f, 0.7f),
@@ -33,7 +35,7 @@ public static class Tir
         LookPoint = new Vector3(TractorUnit.Middle, 0.5f, 6f),
         SideView = new Vector3(-10f, 9f, 0.5f),
         Exhaust = TractorUnit.Exhaust(Clearance, Front),
-        Body = TractorUnit.Body(Clearance, Front, FrontAxle, RearFirst, RearSecond, FrameBack, fifthWheel: -0.8f),
-        WheelModel = TruckModel.Wheel(TruckLayout.WheelRadius),
+        Body = new(() => TractorUnit.Body(Clearance, Front, FrontAxle, RearFirst, RearSecond, FrameBack, fifthWheel: -0.8f)),
+        WheelModel = new(() => TruckModel.Wheel(TruckLayout.WheelRadius)),
     };
 }
