@@ -51,6 +51,10 @@ internal sealed class FrameStats
         // After a full collection, so a soak's successive readings show what is really kept.
         yield return Line("stats.heapBytes", GC.GetTotalMemory(forceFullCollection: true));
         yield return Line("stats.workingSetBytes", Environment.WorkingSet);
+        // What the process spent compiling code at run time: start-up's largest cost in a short run.
+        yield return Line("stats.jitMethods", System.Runtime.JitInfo.GetCompiledMethodCount());
+        yield return Line("stats.jitMs", Round(System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds));
+        yield return Line("stats.jitMs.gameThread", Round(System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds));
     }
 
     private static double Percentile(double[] sorted, double fraction) =>

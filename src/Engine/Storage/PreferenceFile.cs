@@ -179,9 +179,13 @@ internal sealed class PreferenceFile
     /// <summary>Where a chain of links ends, or the path itself when it is no link (or a broken chain).</summary>
     private static string FinalTarget(string path)
     {
+        var file = new FileInfo(path);
+        // A missing file is no link; asked to resolve one, .NET throws, and a first throw costs milliseconds at start.
+        if (file.LinkTarget is null)
+            return path;
         try
         {
-            return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+            return file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
         }
         catch (IOException)
         {

@@ -33,12 +33,13 @@ internal static class PreferenceJson
             json.WriteStartObject();
             json.WriteNumber("format", Format);
             json.WriteStartObject("ints");
-            foreach (var (key, value) in Sorted(values.Ints))
-                json.WriteNumber(key, value);
+            foreach (string key in SortedKeys(values.Ints))
+                json.WriteNumber(key, values.Ints[key]);
             json.WriteEndObject();
             json.WriteStartObject("floats");
-            foreach (var (key, value) in Sorted(values.Floats))
+            foreach (string key in SortedKeys(values.Floats))
             {
+                float value = values.Floats[key];
                 if (float.IsFinite(value))
                     json.WriteNumber(key, value);
                 else
@@ -46,8 +47,8 @@ internal static class PreferenceJson
             }
             json.WriteEndObject();
             json.WriteStartObject("strings");
-            foreach (var (key, value) in Sorted(values.Strings))
-                json.WriteString(key, value);
+            foreach (string key in SortedKeys(values.Strings))
+                json.WriteString(key, values.Strings[key]);
             json.WriteEndObject();
             json.WriteEndObject();
         }
@@ -158,6 +159,13 @@ internal static class PreferenceJson
 
     private static string Describe(JsonValueKind kind) => kind.ToString().ToLowerInvariant();
 
-    private static IEnumerable<KeyValuePair<string, T>> Sorted<T>(Dictionary<string, T> section) =>
-        section.OrderBy(entry => entry.Key, StringComparer.Ordinal);
+    // Sorting the keys alone, not the entries, keeps the generic code the first save needs small:
+    // it runs in the game's first frame, before anything has warmed it.
+    private static string[] SortedKeys<T>(Dictionary<string, T> section)
+    {
+        var keys = new string[section.Count];
+        section.Keys.CopyTo(keys, 0);
+        Array.Sort(keys, StringComparer.Ordinal);
+        return keys;
+    }
 }

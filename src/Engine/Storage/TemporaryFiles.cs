@@ -21,7 +21,6 @@ internal static class TemporaryFiles
     {
         var folder = Path.GetDirectoryName(target)!;
         var name = Path.GetFileName(target);
-        var pattern = new Regex("^" + Regex.Escape(name) + @"\.(\d{1,10})-[0-9a-f]{8}\.tmp$", RegexOptions.CultureInvariant);
         List<string> candidates;
         try
         {
@@ -31,6 +30,10 @@ internal static class TemporaryFiles
         {
             return;
         }
+        // Almost always none: the pattern, costly to make, is made only when there is something to match.
+        if (candidates.Count == 0)
+            return;
+        var pattern = new Regex("^" + Regex.Escape(name) + @"\.(\d{1,10})-[0-9a-f]{8}\.tmp$", RegexOptions.CultureInvariant);
         foreach (var path in candidates)
         {
             var match = pattern.Match(Path.GetFileName(path));

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 namespace TightSpot.Game;
 
@@ -8,7 +7,7 @@ namespace TightSpot.Game;
 /// id and pages, the ad configuration server (as Base64), the hash suffix, the social and
 /// analytics ids. They ship in a settings file beside the game, never in the code.
 /// </summary>
-public sealed partial record ServiceSettings(
+public sealed record ServiceSettings(
     string AppId, string BannerUnitId, string InterstitialUnitId, string RewardedUnitId, string VideoGameId,
     string BundleId, string StoreAppPage, string StoreDeveloperPage, string AdServer, string Md5Suffix,
     string SocialAppId, string AnalyticsProductId)
@@ -22,8 +21,26 @@ public sealed partial record ServiceSettings(
         "storeDeveloperPage", "adServer", "md5Suffix", "socialAppId", "analyticsProductId",
     ];
 
-    /// <summary>Reverse-domain letters, digits and underscores only: it ends up inside a web address.</summary>
-    public static bool IsValidBundleId(string bundleId) => BundleIdPattern().IsMatch(bundleId);
+    /// <summary>
+    /// Reverse-domain letters, digits and underscores only, each name starting with a letter: it
+    /// ends up inside a web address. Checked by hand: the game's only pattern would cost the
+    /// regular-expression engine's start, milliseconds, at every launch.
+    /// </summary>
+    public static bool IsValidBundleId(string bundleId)
+    {
+        var names = bundleId.Split('.');
+        if (names.Length < 2)
+            return false;
+        foreach (var name in names)
+        {
+            if (name.Length == 0 || !char.IsAsciiLetter(name[0]))
+                return false;
+            foreach (char c in name)
+                if (!char.IsAsciiLetterOrDigit(c) && c != '_')
+                    return false;
+        }
+        return true;
+    }
 
     /// <summary>An absolute https address; the game opens nothing else.</summary>
     public static bool IsHttpsAddress(string address) =>
@@ -84,7 +101,4 @@ public sealed partial record ServiceSettings(
             throw new FormatException($"{source}: \"adServer\" is not Base64 text");
         }
     }
-
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$")]
-    private static partial Regex BundleIdPattern();
 }

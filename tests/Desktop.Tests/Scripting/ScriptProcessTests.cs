@@ -82,7 +82,7 @@ public class ScriptProcessTests
         Assert.Contains("pref.never = 0", lines);
         Assert.Contains("log = autopilot: on, it drives every level that loads", lines);
         Assert.True(ValueOf(lines, "stats.frames") >= 70);
-        foreach (var stat in new[] { "stats.physicsSteps", "stats.frameMs.mean", "stats.frameMs.median", "stats.frameMs.p99", "stats.bytesPerFrame.mean", "stats.heapBytes", "stats.workingSetBytes" })
+        foreach (var stat in new[] { "stats.physicsSteps", "stats.frameMs.mean", "stats.frameMs.median", "stats.frameMs.p99", "stats.bytesPerFrame.mean", "stats.heapBytes", "stats.workingSetBytes", "stats.jitMethods", "stats.jitMs", "stats.jitMs.gameThread" })
             Assert.True(ValueOf(lines, stat) >= 0, stat);
         // Bytes, not kilobytes: even the small test scene holds hundreds of kilobytes.
         Assert.True(ValueOf(lines, "stats.heapBytes") > 1e5);

@@ -31,6 +31,34 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void Keys_are_written_in_ordinal_order_so_the_same_values_always_make_the_same_bytes()
+    {
+        string[] keys = ["b", "a", "B", "ä", "a2", "A"];
+        var first = Written(keys);
+        var second = Written(keys.Reverse());
+
+        Assert.Equal(first, second);
+        var ints = JsonDocument.Parse(first).RootElement.GetProperty("ints").EnumerateObject().Select(p => p.Name);
+        Assert.Equal(["A", "B", "a", "a2", "b", "ä"], ints);
+        var strings = JsonDocument.Parse(first).RootElement.GetProperty("strings").EnumerateObject().Select(p => p.Name);
+        Assert.Equal(["A_", "B_", "a2_", "a_", "b_", "ä_"], strings);
+    }
+
+    private byte[] Written(IEnumerable<string> keys)
+    {
+        File.Delete(FilePath);
+        var store = new PreferenceStore(FilePath, _log);
+        foreach (string key in keys)
+        {
+            store.SetInt(key, key.Length);
+            store.SetFloat(key + "#", key[0]);
+            store.SetString(key + "_", key);
+        }
+        store.Flush();
+        return File.ReadAllBytes(FilePath);
+    }
+
+    [Fact]
     public void Every_type_and_awkward_text_survive_a_round_trip_through_the_file()
     {
         var store = new PreferenceStore(FilePath, _log);
