@@ -7,7 +7,8 @@ namespace TightSpot.Content;
 /// <summary>
 /// Turns a course into scene objects: ground, obstacles that cost time, the four stage barriers,
 /// each stage's bay with its success trigger and marker, warning objects, painted lines and
-/// scenery. Everything that never moves or hides is drawn through a few merged meshes.
+/// scenery. Everything that never moves or hides is drawn through a few merged meshes (where
+/// anything draws at all).
 /// </summary>
 internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHeight)
 {
@@ -34,14 +35,14 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
             Barriers[name] = StageBarrier(name, barrier, root);
         var paint = new StaticArtBatch(runtime, root, "cizgiler");
         foreach (var marking in course.Markings)
-            paint.Add([Line(marking.From, marking.To, marking.Width, Paint)]);
+            paint.Add(() => [Line(marking.From, marking.To, marking.Width, Paint)]);
         foreach (var bay in course.Bays)
             Bay(bay, root, paint);
         paint.Finish();
         for (int i = 0; i < course.Scenery.Count; i++)
         {
             var item = course.Scenery[i];
-            props.Add(Placed(PropModels.Scenery(item.Kind, item.Size, i), item.Position, item.Yaw));
+            props.Add(() => Placed(PropModels.Scenery(item.Kind, item.Size, i), item.Position, item.Yaw));
         }
         props.Finish();
         new DecorBuilder(runtime, art, course.Vehicle).Build(course.Decor, root);
@@ -79,7 +80,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
             penalty.Enabled = false;
             thing.AddComponent<uyarises>();
         }
-        props.Add(Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
+        props.Add(() => Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
     }
 
     /// <summary>Ground raised under the wheels: solid boxes with no penalty, drawn with the static props.</summary>
@@ -95,7 +96,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
             block.Transform.LocalEulerAngles = parts[i].Euler;
             block.AddComponent<BoxCollider>().Size = parts[i].Size;
         }
-        props.Add(Placed(parts, platform.Position, platform.Yaw));
+        props.Add(() => Placed(parts, platform.Position, platform.Yaw));
     }
 
     private SceneObject StageBarrier(string name, CourseObstacle barrier, SceneObject root)
@@ -118,9 +119,9 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
             var world = Vector3.Transform(new Vector3(x, 0f, z), frame);
             return new Vector2(world.X, world.Z);
         }
-        paint.Add([Line(Ground(-halfWidth, -halfLength), Ground(-halfWidth, halfLength), 0.15f, BayPaint)]);
-        paint.Add([Line(Ground(halfWidth, -halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
-        paint.Add([Line(Ground(-halfWidth, halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
+        paint.Add(() => [Line(Ground(-halfWidth, -halfLength), Ground(-halfWidth, halfLength), 0.15f, BayPaint)]);
+        paint.Add(() => [Line(Ground(halfWidth, -halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
+        paint.Add(() => [Line(Ground(-halfWidth, halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
 
         string triggerName = bay.Stage switch
         {

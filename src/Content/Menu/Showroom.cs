@@ -67,7 +67,7 @@ internal static class Showroom
             parts.Add(new(ModelShape.Box, new Vector3(x - Spacing / 2f, 7f, -17.4f), new Vector3(1.2f, 14f, 0.8f), new Color(0.26f, 0.29f, 0.37f)));
             parts.Add(new(ModelShape.Box, new Vector3(x - Spacing / 2f, 0.01f, 4f), new Vector3(0.25f, 0.02f, 40f), new Color(0.85f, 0.7f, 0.2f)));
         }
-        batch.Add(Place(art, parts));
+        batch.Add(() => Place(art, parts));
         batch.Finish();
     }
 
