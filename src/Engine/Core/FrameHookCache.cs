@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace TightSpot.Engine;
@@ -18,9 +17,19 @@ internal static class FrameHookCache
         (FrameHooks.InterfacePass, Hook(nameof(Behaviour.OnInterfacePass))),
     ];
 
-    private static readonly ConcurrentDictionary<Type, FrameHooks> ByType = new();
+    // Runtimes may run side by side on several threads (the tests do). A plain dictionary under a
+    // lock does for one lookup per behaviour made, and its code comes precompiled with .NET.
+    private static readonly Dictionary<Type, FrameHooks> ByType = new();
 
-    public static FrameHooks For(Type type) => ByType.GetOrAdd(type, Scan);
+    public static FrameHooks For(Type type)
+    {
+        lock (ByType)
+        {
+            if (!ByType.TryGetValue(type, out var hooks))
+                ByType[type] = hooks = Scan(type);
+            return hooks;
+        }
+    }
 
     private static FrameHooks Scan(Type type)
     {
