@@ -84,13 +84,16 @@ internal static class DecorModels
         ];
     }
 
+    /// <summary>The gate arm's square section, in metres.</summary>
+    public const float GateArmThickness = 0.12f;
+
     /// <summary>A striped arm along its y from the pivot, so that at rest (0°) it stands upright.</summary>
     public static List<ModelPart> GateArm(float reach)
     {
         const int Stripes = 8;
         var parts = new List<ModelPart>();
         for (int i = 0; i < Stripes; i++)
-            parts.Add(new(ModelShape.Box, new Vector3(0f, reach * (i + 0.5f) / Stripes, 0f), new Vector3(0.12f, reach / Stripes, 0.12f),
+            parts.Add(new(ModelShape.Box, new Vector3(0f, reach * (i + 0.5f) / Stripes, 0f), new Vector3(GateArmThickness, reach / Stripes, GateArmThickness),
                 i % 2 == 0 ? new Color(0.88f, 0.1f, 0.1f) : Color.White));
         return parts;
     }

@@ -152,7 +152,8 @@ internal sealed class DecorBuilder(Runtime runtime, ArtKit art, string vehicleId
     /// <summary>
     /// A post with an arm lying across the way (its size.x long) and, in front of it, the trigger
     /// in which a waiting vehicle makes the arm swing up. The arm hangs from a pivot that looks
-    /// across the way, so turning it about its own x from 85° toward 0 lifts it upright.
+    /// across the way, so turning it about its own x from 85° toward 0 lifts it upright. The arm
+    /// is solid and an obstacle: driving into it while it is down stops the vehicle and costs time.
     /// </summary>
     private void Gate(SceneObject thing, DecorItem item)
     {
@@ -168,6 +169,10 @@ internal sealed class DecorBuilder(Runtime runtime, ArtKit art, string vehicleId
         var arm = runtime.CreateObject("kapi_kolu", pivot);
         arm.Transform.LocalEulerAngles = new Vector3(85f, 0f, 0f);
         Draw(arm, "kapi_kolu", DecorModels.GateArm(reach));
+        var bar = arm.AddComponent<BoxCollider>();
+        bar.Size = new Vector3(DecorModels.GateArmThickness, reach, DecorModels.GateArmThickness);
+        bar.Center = new Vector3(0f, reach / 2f, 0f);
+        arm.AddComponent<carpismalar>();
 
         var trigger = runtime.CreateObject("kapi_alani", thing);
         trigger.Transform.LocalPosition = new Vector3(0f, 1f, -3f);

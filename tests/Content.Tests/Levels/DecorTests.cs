@@ -34,8 +34,39 @@ public class DecorTests
         }, 100f), $"ended {run.Autopilot.State}");
 
         Assert.True(stoppedWhileLifting, "the truck never stood still at the gate while its arm was lifting");
+        // The arm is solid, but swung up across the way in front of the waiting truck, not into it.
+        Assert.False(run.Runtime.Log.Contains("kotusesver"), "the truck touched something on its way");
         // Upright: the arm turned through 0 and stopped just past it.
         Assert.InRange(Rotations.ToEuler(arm.LocalRotation).X, 355f, 360f);
+    }
+
+    [Fact]
+    public void A_gate_arm_that_is_down_stops_a_vehicle_driven_into_it_and_costs_it_time()
+    {
+        using var run = new LevelRun(stage: 1, scene: "minikamyon", autopilot: false);
+        run.StartPlaying();
+        var gate = Assert.Single(All<kapi_kontrol>(run));
+        // The gate's own frame: its z runs through the gate, from the side of its trigger.
+        var line = gate.Owner.Transform.Parent!;
+        // Without its trigger the arm stays down, as for a driver who will not wait.
+        gate.Owner.SetActive(false);
+        var vehicle = run.Runtime.Find(Roster.Objects.Vehicle)!;
+        var start = line.TransformPoint(new Vector3(0f, 0f, -9f));
+        vehicle.Transform.Position = start with { Y = vehicle.Transform.Position.Y };
+        vehicle.Transform.Rotation = line.Rotation;
+        run.Seconds(0.5f);
+        float Before() => Vector3.Dot(line.Position - vehicle.Transform.Position, line.Forward);
+        Assert.True(Before() > 8f);
+        Assert.False(run.Runtime.Log.Contains("kotusesver"));
+
+        run.Runtime.Input.SetKey(Key.Up, true);
+        float nearest = float.MaxValue;
+        run.RunUntil(() => { nearest = MathF.Min(nearest, Before()); return false; }, 6f);
+        run.Runtime.Input.SetKey(Key.Up, false);
+
+        Assert.Equal(85f, Rotations.ToEuler(gate.kapinesne!.Transform.LocalRotation).X, 0.01f);
+        Assert.True(nearest > 1f, $"the vehicle's middle came {nearest} m from the arm");
+        Assert.True(run.Runtime.Log.Contains("kotusesver"), "touching the arm cost nothing");
     }
 
     [Fact]
