@@ -315,6 +315,10 @@ public class AdmobScript : Behaviour
     // A second call before the first is due only moves the due time: one interstitial at most.
     private void ShowInterstitial(float time)
     {
+        // A run that keeps nothing (the autopilot showing the player a stage) is not the player's
+        // play: its finish or failure brings no ad.
+        if (Runtime.Preferences.InScratch)
+            return;
         bShowInterstitial = true;
         fShowInterstitial = Now + time;
     }

@@ -31,6 +31,20 @@ public class AdmobScriptTests
     }
 
     [Fact]
+    public void A_run_that_keeps_nothing_asks_for_no_interstitial()
+    {
+        var (r, _) = AdRig.Start();
+        r.Run(1.5f);
+        r.Preferences.BeginScratch();
+        AdmobScript.s_ShowInterstitial(0.5f);
+        Assert.False(Schedule().Pending);
+
+        r.Preferences.EndScratch();
+        AdmobScript.s_ShowInterstitial(0.5f);
+        Assert.True(Schedule().Pending);
+    }
+
+    [Fact]
     public void An_interstitial_asked_for_on_a_paused_stage_shows_half_a_second_of_real_time_after_the_later_request()
     {
         var (r, ads) = AdRig.Start();
