@@ -74,6 +74,12 @@ public sealed class InterfaceSystem
 
     internal void DispatchPointerEvents() => _pointer.Dispatch();
 
+    /// <summary>
+    /// True while pointer button <paramref name="button"/> is held by the interface element its
+    /// press landed on (a button, the wheel, a pedal): a drag of it is not a drag of the view.
+    /// </summary>
+    public bool HoldsPointer(int button) => _pointer.Holds(button);
+
     private void Lay()
     {
         _drawItems.Clear();

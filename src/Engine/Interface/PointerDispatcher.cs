@@ -34,6 +34,9 @@ internal sealed class PointerDispatcher
     /// <summary>A press has to move this far in screen pixels to become a drag, so a tap stays a tap.</summary>
     public float DragThreshold { get; set; } = 5f;
 
+    /// <summary>True while the press of pointer button <paramref name="pointerId"/> belongs to an element.</summary>
+    public bool Holds(int pointerId) => pointerId is >= 0 and < Fingers && _presses[pointerId].IsActive;
+
     public void Dispatch()
     {
         var position = _input.PointerPosition;

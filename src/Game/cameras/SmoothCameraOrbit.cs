@@ -4,9 +4,9 @@ using TightSpot.Engine;
 namespace TightSpot.Game;
 
 /// <summary>
-/// Turns its camera round a target under a pointer drag and zooms it with the wheel (or a
-/// middle-button drag with Alt and Control held); left alone for a while it starts turning by
-/// itself, slowly gathering speed. Its speeds are per frame: a fixed step of 0.02 enters every law.
+/// Turns its camera round a target under a pointer drag (not one that began on an interface
+/// element) and zooms it with the wheel (or a middle-button drag with Alt and Control held); left
+/// alone for a while it starts turning by itself, slowly gathering speed. Its speeds are per frame: a fixed step of 0.02 enters every law.
 /// Enabling it takes up the orbit from wherever the camera is.
 /// </summary>
 public class SmoothCameraOrbit : Behaviour
@@ -78,7 +78,8 @@ public class SmoothCameraOrbit : Behaviour
         {
             desiredDistance -= input.GetAxis("Mouse Y") * Step * zoomRate * 0.125f * MathF.Abs(desiredDistance);
         }
-        else if (input.GetPointerButton(0))
+        // A press on a button of the panel in front is the button's, not a turn of the view.
+        else if (input.GetPointerButton(0) && !Runtime.Interface.HoldsPointer(0))
         {
             xDeg += input.GetAxis("Mouse X") * xSpeed * Step;
             yDeg -= input.GetAxis("Mouse Y") * ySpeed * Step;

@@ -61,6 +61,33 @@ public class SmoothCameraOrbitTests
         Assert.InRange(Pitch(Camera(r)), -80.01f, -75f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_turns_the_view_unless_it_began_on_a_button_in_front_of_it(bool onButton)
+    {
+        var r = Orbit();
+        if (onButton)
+        {
+            var canvas = r.CreateObject("panel");
+            canvas.AddComponent<Canvas>();
+            var button = r.CreateObject("dugme", canvas);
+            button.AddComponent<UiRect>().Size = new Vector2(200f, 200f);
+            button.AddComponent<UiImage>();
+            button.AddComponent<UiButton>();
+            r.Frame(Scenes.Frame);
+        }
+        // Long enough that the orbit's own slow turn has not begun when the drag starts.
+        var before = Camera(r).Forward;
+        Drag(r, new Vector2(8f, 0f), 20);
+
+        float turned = Vector3.Distance(before, Camera(r).Forward);
+        if (onButton)
+            Assert.True(turned < 0.01f, $"the view turned by {turned}");
+        else
+            Assert.True(turned > 0.1f, $"the view turned by {turned} only");
+    }
+
     [Fact]
     public void A_wheel_step_zooms_by_the_same_ratio_near_or_far_and_the_distance_stays_in_bounds()
     {
