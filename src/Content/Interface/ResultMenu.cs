@@ -43,7 +43,7 @@ internal static class ResultMenu
         // In the same place, the success and failure panels offer the replay of the stage.
         var replay = UiKit.Button(runtime, "btn_replay", card.Owner, UiKit.BottomCentre, new Vector2(0f, 22f), new Vector2(150f, 30f), Palette.Neutral, "REPLAY", 16f);
         // Beside it on the failure panel: the autopilot shows how the stage is done.
-        var showMe = UiKit.Button(runtime, "btn_gosteri", card.Owner, UiKit.BottomCentre, new Vector2(85f, 22f), new Vector2(150f, 30f), Palette.Gold, "SHOW ME", 16f);
+        var showMe = UiKit.Button(runtime, Roster.Objects.ShowMeButton, card.Owner, UiKit.BottomCentre, new Vector2(85f, 22f), new Vector2(150f, 30f), Palette.Gold, "SHOW ME", 16f);
 
         var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 272f), new Vector2(580f, 64f), Palette.Gold, GameSprites.Button);
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),

@@ -34,6 +34,18 @@ public sealed class UiButton : Component
 
     protected internal override void OnAttached() => UiElement.EnsureRect(Owner);
 
+    /// <summary>
+    /// Clicks the button as a pointer would, for a key that stands for it: only while it is
+    /// shown and takes clicks. False when it did not.
+    /// </summary>
+    public bool PerformClick()
+    {
+        if (Owner.IsRemoved || !Owner.ActiveInHierarchy || !IsInteractableNow)
+            return false;
+        RaiseClick();
+        return true;
+    }
+
     internal void RaiseClick() => Click?.Invoke();
 
     internal void RaisePointerDown() => PointerDown?.Invoke();

@@ -5,8 +5,8 @@ namespace TightSpot.Game;
 /// <summary>
 /// The level's panels from the keyboard or a gamepad: Escape (Start) pauses and continues;
 /// Enter (the bottom face button) takes the open panel's main action: close the tutorial,
-/// continue, go on to the next stage, or retry after a failure. Each key only presses what the
-/// panel's own button would.
+/// continue, go on to the next stage, or retry after a failure; H (Select) shows the failed stage
+/// done by the autopilot. Each key only presses what the panel's own button would.
 /// </summary>
 public class KeyboardMenuKeys : Behaviour
 {
@@ -20,7 +20,8 @@ public class KeyboardMenuKeys : Behaviour
         var input = Runtime.Input;
         bool back = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start);
         bool confirm = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
-        if (!back && !confirm)
+        bool showMe = input.GetKeyDown(Key.H) || input.GetGamepadButtonDown(GamepadButton.Select);
+        if (!back && !confirm && !showMe)
             return;
         // The settings panel over the pause panel takes the keys while it is open.
         if (SettingsMenu.IsOpenIn(Runtime))
@@ -34,7 +35,9 @@ public class KeyboardMenuKeys : Behaviour
         }
         if (IsShown(level.cnv_menu))
         {
-            if (IsShown(level.btn_devam))
+            if (showMe)
+                Runtime.Find(Roster.Objects.ShowMeButton)?.GetComponent<UiButton>()?.PerformClick();
+            else if (IsShown(level.btn_devam))
                 level.devamet();
             else if (confirm && IsShown(level.btn_sonraki))
                 level.sonraki();

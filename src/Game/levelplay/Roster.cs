@@ -126,6 +126,9 @@ public static class Roster
         public const string TruckTrailer = "kamyontomrukKASA";
         public const string HitEffect = "efekt1";
 
+        /// <summary>The button that lets the autopilot show a stage: on the failure panel and on each stage icon.</summary>
+        public const string ShowMeButton = "btn_gosteri";
+
         /// <summary>A bay's highlight: it hides itself after 10 seconds everywhere but the first level.</summary>
         public const string HighlightPlane = "plane_vurgu";
 

@@ -5,7 +5,8 @@ namespace TightSpot.Game;
 /// <summary>
 /// The vehicle menu from the keyboard or a gamepad, pressing only what the screen's own buttons
 /// would: Left and Right (the d-pad) turn the carousel, Enter (south) plays, 1, 2 and 3 start a
-/// stage of the list, Enter there the furthest open one, and Escape or Backspace (east) go back.
+/// stage of the list, Enter there the furthest open one, H (Select) has the autopilot show that
+/// one, and Escape or Backspace (east) go back.
 /// Open instruction pages take the keys first: Enter turns a page, Escape closes them.
 /// </summary>
 public class MenuKeys : Behaviour
@@ -29,7 +30,8 @@ public class MenuKeys : Behaviour
         bool confirm = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
         bool back = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(GamepadButton.East);
         int stage = input.GetKeyDown(Key.Digit1) ? 1 : input.GetKeyDown(Key.Digit2) ? 2 : input.GetKeyDown(Key.Digit3) ? 3 : 0;
-        if (!left && !right && !confirm && !back && stage == 0)
+        bool showMe = input.GetKeyDown(Key.H) || input.GetGamepadButtonDown(GamepadButton.Select);
+        if (!left && !right && !confirm && !back && !showMe && stage == 0)
             return;
         if (SettingsMenu.IsOpenIn(Runtime))
             return;
@@ -50,8 +52,10 @@ public class MenuKeys : Behaviour
                 _views.genelCanvasAc();
             else if (stage > 0)
                 Press(carousel.Icon(carousel.durum, stage), stage);
-            else if (confirm)
-                PressFurthestOpen(carousel);
+            else if (confirm && FurthestOpen(carousel) is var (icon, open))
+                Press(icon, open);
+            else if (showMe && FurthestOpen(carousel) is var (shown, _))
+                shown.Transform.Find(Roster.Objects.ShowMeButton)?.Owner.GetComponent<UiButton>()?.PerformClick();
             return;
         }
         if (left)
@@ -72,14 +76,13 @@ public class MenuKeys : Behaviour
         return null;
     }
 
-    private static void PressFurthestOpen(seviyeSecimKameraDongusu carousel)
+    /// <summary>The icon of the furthest stage of the shown vehicle that can be played, and its number.</summary>
+    private static (SceneObject Icon, int Stage)? FurthestOpen(seviyeSecimKameraDongusu carousel)
     {
         for (int stage = 3; stage >= 1; stage--)
             if (carousel.Icon(carousel.durum, stage)?.GetComponent<levelleriGetir>() is { } icon && icon.IsPlayable(stage))
-            {
-                Press(icon.Owner, stage);
-                return;
-            }
+                return (icon.Owner, stage);
+        return null;
     }
 
     private static void Press(SceneObject? icon, int stage)

@@ -95,6 +95,51 @@ public class ShowMeTests
         }
     }
 
+    private static void Tap(Runtime r, Key key)
+    {
+        r.Input.SetKey(key, true);
+        r.Frame(Frame);
+        r.Input.SetKey(key, false);
+        r.Frame(Frame);
+    }
+
+    [Fact]
+    public void H_in_the_stage_list_has_the_autopilot_show_the_furthest_open_stage()
+    {
+        using var r = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
+        r.Preferences.SetInt("hback_durum", 1);
+        r.Scenes.Load(Roster.Scenes.MainMenu);
+        r.Frame(Frame);
+        r.Find(Roster.Objects.MenuControl)!.GetComponent<sahneleriac>()!.seviyeGoster();
+        r.Frame(Frame);
+
+        Tap(r, Key.H);
+
+        var demonstration = r.Find(DemonstrationRun.ObjectName)?.GetComponent<DemonstrationRun>();
+        Assert.NotNull(demonstration);
+        Assert.Equal(("hback", 2), (demonstration.Vehicle, demonstration.Stage));
+        Assert.True(r.Preferences.InScratch);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void H_on_the_failure_panel_has_the_autopilot_show_the_stage_and_does_nothing_while_driving(bool failed)
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.StartPlaying();
+        if (failed)
+        {
+            run.Behaviour<zaman>("0_Canvas_zaman").totalTime = 0.01f;
+            run.Seconds(0.2f);
+        }
+
+        Tap(run.Runtime, Key.H);
+
+        Assert.Equal(failed, run.Runtime.Find(DemonstrationRun.ObjectName) is not null);
+        Assert.Equal(failed, run.Runtime.Preferences.InScratch);
+    }
+
     [Fact]
     public void Show_me_on_the_failure_panel_demonstrates_the_stage_and_comes_back_to_it_ready_to_try_again()
     {

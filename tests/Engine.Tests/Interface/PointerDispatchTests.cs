@@ -78,6 +78,25 @@ public class PointerDispatchTests
         Assert.False(board.Button.IsHeld);
     }
 
+    [Theory]
+    [InlineData("shown", true)]
+    [InlineData("not interactable", false)]
+    [InlineData("in a group that takes no clicks", false)]
+    [InlineData("hidden", false)]
+    public void A_key_clicks_a_button_only_where_the_pointer_could(string state, bool clicks)
+    {
+        var board = new Board();
+        switch (state)
+        {
+            case "not interactable": board.Button.Interactable = false; break;
+            case "in a group that takes no clicks": board.Canvas.Owner.AddComponent<UiGroup>().Interactable = false; break;
+            case "hidden": board.Button.Owner.SetActive(false); break;
+        }
+
+        Assert.Equal(clicks, board.Button.PerformClick());
+        Assert.Equal(clicks ? ["click"] : [], board.Journal);
+    }
+
     [Fact]
     public void A_press_that_starts_elsewhere_does_not_click_the_button_it_is_released_over()
     {
