@@ -65,15 +65,19 @@ public static class MainMenuScene
         CarouselView.TopButton(runtime, general.General.Owner, "btn_ayarlar", -1, "SETTINGS").Click += settings.Open;
     }
 
-    /// <summary>The one-time notice: what the game keeps and shows, until the player has read it once.</summary>
+    /// <summary>
+    /// The one-time notice: what the game keeps and shows, until the player has read it once. It
+    /// sits bottom left, clear of the play and unlock buttons in the middle and of the arrows, down
+    /// to a 4:3 screen.
+    /// </summary>
     private static void Notice(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "cnv_uyari", sortOrder: 20);
-        var card = UiKit.Panel(runtime, "uyari_karti", canvas, UiKit.BottomRight, new Vector2(-250f, 150f), new Vector2(440f, 170f), Color.White, GameSprites.Card);
+        var card = UiKit.Panel(runtime, "uyari_karti", canvas, UiKit.BottomLeft, new Vector2(210f, 150f), new Vector2(360f, 170f), Color.White, GameSprites.Card);
         var notice = card.Owner.AddComponent<butonuyoket>();
-        UiKit.Label(runtime, "uyari_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -30f), new Vector2(400f, 30f), "WELCOME", 24f, Palette.Gold);
-        UiKit.Label(runtime, "uyari_satir1", card.Owner, UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(400f, 24f), "Your progress is kept on this computer.", 17f, Palette.Ink);
-        UiKit.Label(runtime, "uyari_satir2", card.Owner, UiKit.TopCentre, new Vector2(0f, -88f), new Vector2(400f, 24f), "A short ad may show between stages.", 17f, Palette.Ink);
+        UiKit.Label(runtime, "uyari_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -30f), new Vector2(340f, 30f), "WELCOME", 24f, Palette.Gold);
+        UiKit.Label(runtime, "uyari_satir1", card.Owner, UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(340f, 24f), "Your progress is kept on this computer.", 17f, Palette.Ink);
+        UiKit.Label(runtime, "uyari_satir2", card.Owner, UiKit.TopCentre, new Vector2(0f, -88f), new Vector2(340f, 24f), "A short ad may show between stages.", 17f, Palette.Ink);
         var ok = UiKit.Button(runtime, "uyari_tamam", card.Owner, UiKit.BottomCentre, new Vector2(0f, 34f), new Vector2(160f, 44f), Palette.Go, "GOT IT", 20f);
         ok.Click += notice.uyariyoket;
     }

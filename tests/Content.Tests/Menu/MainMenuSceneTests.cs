@@ -1,3 +1,4 @@
+using System.Numerics;
 using TightSpot.Engine;
 using TightSpot.Game;
 
@@ -104,6 +105,39 @@ public class MainMenuSceneTests
         Key(run, Engine.Key.Enter);
         Assert.True(run.RunUntil(() => run.Runtime.Scenes.ActiveName == "hback", 0.5f));
         Assert.Equal(3, run.Runtime.Preferences.GetInt(Roster.Keys.StageNumber));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_welcome_card_leaves_the_play_and_unlock_buttons_and_the_arrows_clear(int width, int height)
+    {
+        using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
+        (run.Runtime.Screen.Width, run.Runtime.Screen.Height) = (width, height);
+        run.Seconds(0.1f);
+        // The minibus, locked: the unlock offer shows beside the play button.
+        Key(run, Engine.Key.Right);
+        Assert.True(run.Runtime.Find("uyari_karti")!.ActiveInHierarchy);
+        Assert.True(run.Runtime.Find("reklam_izleac")!.ActiveInHierarchy);
+
+        var card = Box(run, "uyari_karti");
+        foreach (var other in new[] { "reklam_izleac", "btn_play", "sonrakibuton", "oncekibuton" })
+        {
+            var (min, max) = Box(run, other);
+            bool apart = card.Max.X <= min.X || max.X <= card.Min.X || card.Max.Y <= min.Y || max.Y <= card.Min.Y;
+            Assert.True(apart, $"the card {card} covers {other} ({min}, {max})");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(LevelRun run, string name)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        run.Runtime.Find(name)!.GetComponent<UiRect>()!.GetScreenCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return (min, max);
     }
 
     [Fact]
