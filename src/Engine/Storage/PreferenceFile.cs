@@ -4,7 +4,8 @@ namespace TightSpot.Engine;
 
 /// <summary>
 /// The preference store's file and the careful things done with it: reading it, with a damaged one
-/// set aside rather than lost and one that cannot be read left alone; replacing it whole so that a
+/// set aside rather than lost and one that cannot be read (or was written by a newer version) left
+/// alone; replacing it whole so that a
 /// kill at any moment leaves either the old content or the new; and clearing what such kills left.
 /// A symbolic link is followed: its target is read and written, the link stays.
 /// </summary>
@@ -68,6 +69,10 @@ internal sealed class PreferenceFile
             var values = PreferenceJson.Read(bytes);
             ProbeFolder();
             return values;
+        }
+        catch (NewerPreferenceFormatException e)
+        {
+            return Refuse("was written by a newer version of the game", e);
         }
         catch (InvalidDataException e)
         {

@@ -57,6 +57,7 @@ internal static class PreferenceJson
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a preference file; the message says why.</exception>
+    /// <exception cref="NewerPreferenceFormatException">They are one of a later format.</exception>
     public static PreferenceValues Read(ReadOnlyMemory<byte> bytes)
     {
         // Editors on Windows like to put a byte order mark in front; it is not damage.
@@ -83,6 +84,11 @@ internal static class PreferenceJson
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"it holds a JSON {Describe(root.ValueKind)} where an object belongs");
+        // A newer version may add members: its format number is read first, so its file is never
+        // taken for a damaged one.
+        if (root.TryGetProperty("format", out var stated) && stated.ValueKind == JsonValueKind.Number
+            && stated.TryGetInt32(out var later) && later > Format)
+            throw new NewerPreferenceFormatException(later);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var member in root.EnumerateObject())
         {

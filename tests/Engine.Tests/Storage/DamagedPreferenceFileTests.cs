@@ -21,7 +21,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         { "an array", Text("""[1, 2, 3]""") },
         { "an empty object", Text("""{}""") },
         { "no format number", Text("""{"ints":{},"floats":{},"strings":{}}""") },
-        { "a later format", Text("""{"format":2,"ints":{},"floats":{},"strings":{}}""") },
+        { "format 0", Text("""{"format":0,"ints":{},"floats":{},"strings":{}}""") },
         { "a missing section", Text("""{"format":1,"ints":{},"floats":{}}""") },
         { "a section that is a list", Text("""{"format":1,"ints":[],"floats":{},"strings":{}}""") },
         { "an unknown member", Text("""{"format":1,"ints":{},"floats":{},"strings":{},"extra":0}""") },

@@ -4,7 +4,7 @@ namespace TightSpot.Engine.Tests;
 
 /// <summary>
 /// A preference path that holds something the store must neither read as damage nor write over:
-/// a folder, a pipe, a device, a file that fails to read. The game starts on empty preferences
+/// a folder, a pipe, a device, a file that fails to read, a file a newer version wrote. The game starts on empty preferences
 /// in memory, says why in one line, and leaves the thing where it is.
 /// </summary>
 public sealed class RefusedPreferenceFileTests : IDisposable
@@ -24,6 +24,10 @@ public sealed class RefusedPreferenceFileTests : IDisposable
         // The kernel answers every read of this file with an input/output error, as a failing disk
         // would; permissions cannot stand in here, since the tests may run as root.
         { "a file that fails to read", path => File.CreateSymbolicLink(path, "/proc/self/mem"), "cannot be read (Input/output error" },
+        // Its progress is the player's, for when they go back to that version; a member this build
+        // does not know is no damage in it either.
+        { "a file a newer version wrote", path => File.WriteAllText(path, """{"format":2,"ints":{"hback_durum":3},"floats":{},"strings":{},"later":{}}"""),
+            "was written by a newer version of the game (format 2; this build reads format 1)" },
     };
 
     [Theory]
