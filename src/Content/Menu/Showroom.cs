@@ -36,9 +36,7 @@ internal static class Showroom
     public static IReadOnlyList<Station> Build(Runtime runtime, ArtKit art)
     {
         Light(runtime);
-        var hall = runtime.CreateObject("salon");
-        if (runtime.RenderSettings.Presented)
-            Hall(runtime, art, hall);
+        Hall(runtime, art, runtime.CreateObject("salon"));
 
         Blimp(runtime, art);
         var stations = new List<Station>();

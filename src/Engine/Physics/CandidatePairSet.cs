@@ -25,12 +25,10 @@ internal static class CandidatePairSet
     private static readonly MethodInfo? ResizeMethod =
         SetField?.FieldType.GetMethod("Resize", BindingFlags.NonPublic | BindingFlags.Instance, [typeof(int)]);
 
-    /// <summary>Gives an empty tree's candidate set <see cref="StartingSlots"/> slots; false if it could not.</summary>
-    public static bool StartSmall(DynamicTree tree)
+    /// <summary>Gives an empty tree's candidate set <see cref="StartingSlots"/> slots, where Jitter's members allow.</summary>
+    public static void StartSmall(DynamicTree tree)
     {
-        if (SetField is null || ResizeMethod is null || tree.HashSetInfo.Count != 0)
-            return false;
-        ResizeMethod.Invoke(SetField.GetValue(tree), [StartingSlots]);
-        return tree.HashSetInfo.TotalSize == StartingSlots;
+        if (SetField is not null && ResizeMethod is not null && tree.HashSetInfo.Count == 0)
+            ResizeMethod.Invoke(SetField.GetValue(tree), [StartingSlots]);
     }
 }
