@@ -46,6 +46,7 @@ internal static class DrivingControls
     {
         var pad = UiKit.Panel(runtime, name, panel, UiKit.BottomRight, position, size, Color.White, GameSprites.Pedal);
         var button = pad.Owner.AddComponent<UiButton>();
+        button.Focusable = false;
         button.PointerDown += press;
         button.PointerUp += release;
         button.PressedTint = new Color(0.7f, 0.7f, 0.7f);
@@ -91,9 +92,5 @@ internal static class DrivingControls
         return wheel;
     }
 
-    private static void SeeThrough(SceneObject canvas)
-    {
-        canvas.AddComponent<UiGroup>().Alpha = ControlsOpacity;
-        canvas.AddComponent<ControlsFit>();
-    }
+    private static void SeeThrough(SceneObject canvas) => canvas.AddComponent<UiGroup>().Alpha = ControlsOpacity;
 }
