@@ -99,6 +99,7 @@ internal static class DrivingAidsSetUp
         var warning = holder.AddComponent<HitchWarning>();
         (warning.assist, warning.body, warning.tone) = (assist, car.GetComponent<RigidBody>(), runtime.Clips.Load(GameSounds.HitchTone));
         HitchGauge.Build(runtime, assist);
+        TrailerCard.Build(runtime);
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>

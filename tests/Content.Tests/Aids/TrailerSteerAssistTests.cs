@@ -40,6 +40,7 @@ public class TrailerSteerAssistTests
                 Bays = [.. course.Bays.Select(b => b with { Position = b.Position + away })],
             };
             Runtime = new Runtime(new SceneCatalogue().Add(id, r => LevelTemplate.Build(r, setup, open)));
+            GameSounds.Register(Runtime.Clips);
             Runtime.Preferences.SetInt(Roster.Keys.StageNumber, 1);
             if (assist)
                 DrivingAids.SetTrailerSteerOn(Runtime.Preferences, true);
@@ -65,7 +66,7 @@ public class TrailerSteerAssistTests
         /// tractor has covered <paramref name="metres"/>, or until the rig reaches the stop when
         /// <paramref name="untilStop"/>; the articulation at each metre.
         /// </summary>
-        public List<float> Back(float stick, float metres, bool untilStop = false)
+        public List<float> Back(float stick, float metres, bool untilStop = false, Action? eachFrame = null)
         {
             Runtime.Input.SetGamepadAxis(GamepadAxis.LeftX, stick);
             Runtime.Find(Roster.Objects.PedalPanel)!.GetComponent<pedalKontrolleri>()!.geriaktif();
@@ -75,6 +76,7 @@ public class TrailerSteerAssistTests
             for (int i = 0; i < 60 * 200 && travelled < metres && !(untilStop && Assist.StopReached); i++)
             {
                 Runtime.Frame(Frame);
+                eachFrame?.Invoke();
                 var now = Tractor.Transform.Position;
                 travelled += Vector2.Distance(new Vector2(now.X, now.Z), new Vector2(last.X, last.Z));
                 last = now;
@@ -125,14 +127,98 @@ public class TrailerSteerAssistTests
 
     [Theory]
     [MemberData(nameof(Rigs))]
-    public void Without_the_assist_the_same_start_jack_knifes_and_the_hint_offers_the_assist(string id)
+    public void Without_the_assist_the_same_start_jack_knifes_a_rising_tone_warning_first_and_the_hint_offers_the_assist(string id)
     {
         using var ground = new OpenGround(id, StartArticulation, assist: false);
         var hint = ground.Runtime.Find(HitchGauge.CanvasName)!.GetComponent<HitchGaugeView>()!;
+        var warning = ground.Runtime.Find("dorse_uyarisi")!;
+        var speaker = warning.GetComponent<AudioSource>()!;
+        float warnedAt = float.NaN, lastPitch = 0f;
         Assert.False(hint.HintShown);
-        var angles = ground.Back(0f, Distance, untilStop: true);
+        var angles = ground.Back(0f, Distance, untilStop: true, eachFrame: () =>
+        {
+            if (!warning.GetComponent<HitchWarning>()!.Sounding)
+                return;
+            if (float.IsNaN(warnedAt))
+                warnedAt = MathF.Abs(ground.Assist.Articulation);
+            Assert.True(speaker.Pitch >= lastPitch, "the tone fell");
+            lastPitch = speaker.Pitch;
+        });
         Assert.True(ground.Assist.StopReached, $"{id}: {string.Join(" ", angles.Select(a => a.ToString("0.0")))}");
+        Assert.InRange(warnedAt, 0f, ground.Assist.stopAngle * 0.7f);
+        Assert.True(lastPitch > HitchWarning.LowestPitch + 0.5f, $"the tone only rose to {lastPitch:0.00}");
         Assert.True(hint.HintShown);
         Assert.Equal(HitchGauge.HintText, ground.Runtime.Find(HitchGauge.HintName + "_yazi")!.GetComponent<UiText>()!.Text);
+    }
+
+    public static TheoryData<bool, bool, float> Steering => new()
+    {
+        // Reversing gear, assist on, the front wheels' angle with the wheel half right on a straight rig at rest.
+        { false, true, 24f },
+        { true, false, 24f },
+        // Asked to swing the trailer's tail right, the tractor first turns the other way, at full lock.
+        { true, true, -48f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steering))]
+    public void T_switches_the_assist_the_badge_shows_it_and_only_backing_with_it_on_does_the_wheel_steer_the_trailer(bool reverse, bool assist, float steer)
+    {
+        using var run = new LevelRun(stage: 1, scene: "kasalitir", autopilot: false);
+        run.StartPlaying();
+        var input = run.Runtime.Input;
+        void Tap(Key key)
+        {
+            input.SetKey(key, true);
+            run.Runtime.Frame(Frame);
+            input.SetKey(key, false);
+            run.Runtime.Frame(Frame);
+        }
+        var badge = run.Runtime.FindIncludingInactive(HitchGauge.BadgeName)!;
+        Assert.False(run.Runtime.Preferences.HasKey(DrivingAids.TrailerSteerKey));
+        Assert.False(badge.ActiveSelf);
+        if (assist)
+        {
+            Tap(Key.T);
+            Assert.Equal(1, run.Runtime.Preferences.GetInt(DrivingAids.TrailerSteerKey));
+            Assert.True(badge.ActiveSelf);
+        }
+        if (reverse)
+            Tap(Key.R);
+        input.SetGamepadAxis(GamepadAxis.LeftX, 0.5f);
+        run.Seconds(1f);
+        var front = run.Runtime.Find(Roster.Objects.Vehicle)!.Transform.Find("wcOnSol")!.Owner.GetComponent<WheelCollider>()!;
+        Assert.Equal(steer, front.steerAngle, 1f);
+
+        if (assist)
+        {
+            Tap(Key.T);
+            Assert.Equal(0, run.Runtime.Preferences.GetInt(DrivingAids.TrailerSteerKey));
+            Assert.False(badge.ActiveSelf);
+            Assert.Equal(24f, front.steerAngle, 1f);
+        }
+    }
+
+    [Fact]
+    public void The_trailer_levels_show_a_card_naming_the_assist_under_the_countdown_which_goes_with_it_and_freezes_nothing()
+    {
+        foreach (var id in new[] { "hback", "kasalitir", "kasalikamyon" })
+        {
+            using var run = new LevelRun(stage: 1, scene: id, autopilot: false);
+            run.Runtime.Frame(Frame);
+            var card = run.Runtime.Find(TrailerCard.CanvasName);
+            if (id == "hback")
+            {
+                Assert.Null(card);
+                continue;
+            }
+            Assert.NotNull(card);
+            var lines = new List<UiText>();
+            card.GetComponentsInChildren(lines);
+            Assert.Contains(lines, line => line.Text.Contains("Press T for the trailer assist", StringComparison.Ordinal));
+            Assert.Equal(1f, run.Runtime.Time.Scale);
+            run.Seconds(8f);
+            Assert.Null(run.Runtime.Find(TrailerCard.CanvasName));
+        }
     }
 }
