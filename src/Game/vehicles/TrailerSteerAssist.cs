@@ -14,7 +14,7 @@ namespace TightSpot.Game;
 public class TrailerSteerAssist : Behaviour
 {
     /// <summary>The articulation a wheel at full lock asks for: well inside the stop, so the rig always recovers.</summary>
-    public const float LargestArticulation = 40f;
+    public const float LargestArticulation = 45f;
 
     /// <summary>How near the stop (degrees) counts as having reached it.</summary>
     public const float StopMargin = 3f;
