@@ -159,7 +159,7 @@ public class SettingsPanelTests
     public void Ads_off_empties_every_fill_at_once_and_on_gives_back_what_the_run_had()
     {
         using var r = Menu();
-        var networks = GameScenes.InstallAds(r, adsOff: false);
+        var networks = GameScenes.InstallAds<SimulatedAdNetworks>(r, adsOff: false);
         networks.interstitialFill = 0.5f;
         Frames(r, 1);
         Click(r, "btn_ayarlar");
@@ -176,7 +176,7 @@ public class SettingsPanelTests
     {
         using var r = new Runtime();
         GameSettings.SetAdsOff(r.Preferences, true);
-        var networks = GameScenes.InstallAds(r, adsOff: false);
+        var networks = GameScenes.InstallAds<SimulatedAdNetworks>(r, adsOff: false);
         Assert.Equal((0f, 0f, 0f), (networks.interstitialFill, networks.rewardedFill, networks.videoFill));
     }
 }
