@@ -62,6 +62,12 @@ public sealed class Runtime : IDisposable
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
+    /// <summary>Fullscreen and the 3D render scale as the player set them; the host applies them.</summary>
+    public DisplayState Display { get; } = new();
+
+    /// <summary>The music and effects volumes as the player set them; the host's sound device applies them.</summary>
+    public AudioMix Mix { get; } = new();
+
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }
 
