@@ -88,7 +88,8 @@ internal static class DrivingControls
         wheel.steeringWheel = picture;
 
         UiKit.Label(runtime, "direksiyon_tus", canvas, UiKit.BottomLeft, new Vector2(146f, 26f), new Vector2(280f, 20f),
-            "drag round  or  Left/Right, A/D", 13f, Palette.SoftInk);
+            "drag round  or  Left/Right, A/D", 13f, Palette.SoftInk).Outline = Palette.Rim;
+
         return wheel;
     }
 

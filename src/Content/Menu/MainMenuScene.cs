@@ -47,7 +47,9 @@ public static class MainMenuScene
         cameraObject.AddComponent<LookAroundSwitch>();
 
         var general = CarouselView.Build(runtime, carousel);
-        var list = StageListView.Build(runtime, carousel, general.Buttons.Owner);
+        var list = StageListView.Build(runtime, carousel, general.Buttons.Owner, carousel.uyari!);
+        LockedAnswers.Add(runtime, general.Play.Owner, carousel.uyari!);
+
         (views.cnv_genel, views.cnv_asamalar) = (general.General, list.Stages);
         (views.btn_play1, views.btn_geri) = (general.Play.Owner, list.Back.Owner);
         general.Next.Click += carousel.sonraki;

@@ -41,7 +41,11 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
             else if (item.Kind == UiDrawKind.FocusRing)
                 DrawFocusRing(new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), color);
             else
+            {
+                if (item.Outline.A > 0f)
+                    DrawRim(item, dest, origin, rotation);
                 DrawText(item.Text, item.FontSizePixels, item.Alignment, dest, origin, rotation, color);
+            }
         }
         DrawImmediate(runtime.Interface.Gui.Commands);
     }
@@ -66,6 +70,19 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         var picture = runtime.Sprites.Find(sprite) ?? BuiltIn(sprite);
         var texture = _sprites.Get(picture);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, origin, rotation, color);
+    }
+
+    /// <summary>The text's rim: the text in the rim's colour, shifted round eight ways by a fraction of its size.</summary>
+    private void DrawRim(in UiDrawItem item, Rectangle dest, Vector2 origin, float rotation)
+    {
+        var rim = RaylibConvert.ToRaylib(item.Outline);
+        float width = MathF.Max(1f, item.FontSizePixels * 0.08f);
+        for (int i = 0; i < 8; i++)
+        {
+            float turn = i * MathF.PI / 4f;
+            var shift = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * width;
+            DrawText(item.Text, item.FontSizePixels, item.Alignment, dest, origin - shift, rotation, rim);
+        }
     }
 
     /// <summary>A bright ring a little outside the button with a dark edge, so it reads on light and dark alike.</summary>

@@ -251,7 +251,9 @@ public sealed class InterfaceSystem
             {
                 float pixelsPerUnit = new Vector2(toScreen.M21, toScreen.M22).Length();
                 _drawItems.Add(new UiDrawItem(UiDrawKind.Text, canvas, rect, toScreen, placement.Min, placement.Size,
-                    text.Color.WithAlpha(text.Color.A * groups.Alpha), text.Text, text.FontSize * pixelsPerUnit, text.Alignment));
+                    text.Color.WithAlpha(text.Color.A * groups.Alpha), text.Text, text.FontSize * pixelsPerUnit, text.Alignment,
+                    text.Outline.WithAlpha(text.Outline.A * groups.Alpha)));
+
             }
         }
 

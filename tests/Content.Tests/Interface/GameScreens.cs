@@ -24,6 +24,8 @@ internal static class GameScreens
     {
         var r = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
         (r.Screen.Width, r.Screen.Height) = (width, height);
+        GameSounds.Register(r.Clips);
+
         switch (name)
         {
             case "hall":
