@@ -20,6 +20,9 @@ public static class GameSounds
     public const string SensorBeep = "sensor_bip";
     public const string SensorTone = "sensor_ton";
 
+    /// <summary>The hitch warning's loop, pitched up as the articulation nears the stop.</summary>
+    public const string HitchTone = "dorse_uyari";
+
     /// <summary>A seamless loop of an idling engine; pitch it up with the revs.</summary>
     public const string EngineLoop = "motor";
 
@@ -36,6 +39,7 @@ public static class GameSounds
         Add(clips, SensorBeep, Tone(Waveform.Sine, 1800f, 0.07f, 0.35f, 0.003f, 0.02f));
         // A whole number of cycles in the second, so the loop has no click.
         Add(clips, SensorTone, Tone(Waveform.Sine, 1800f, 1f, 0.3f, 0f, 0f));
+        Add(clips, HitchTone, Mix(Tone(Waveform.Triangle, 520f, 1f, 0.3f, 0f, 0f), Tone(Waveform.Square, 1040f, 1f, 0.05f, 0f, 0f)));
         Add(clips, EngineLoop, Engine());
         Add(clips, Music, Tune());
     }

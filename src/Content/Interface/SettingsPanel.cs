@@ -27,7 +27,7 @@ public static class SettingsPanel
         var menu = runtime.CreateObject(ControllerObject).AddComponent<SettingsMenu>();
         var canvas = UiKit.Canvas(runtime, Roster.Objects.SettingsPanel, SortOrder);
         UiKit.Cover(runtime, "ayarlar_zemin", canvas, Palette.Dim);
-        var card = UiKit.Panel(runtime, "ayarlar_karti", canvas, UiKit.Centre, Vector2.Zero, new Vector2(700f, 620f), Color.White, GameSprites.Card);
+        var card = UiKit.Panel(runtime, "ayarlar_karti", canvas, UiKit.Centre, Vector2.Zero, new Vector2(700f, 666f), Color.White, GameSprites.Card);
         UiKit.Label(runtime, "ayarlar_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -44f), new Vector2(600f, 50f), "SETTINGS", 40f, Palette.Ink);
 
         var rows = Rows(runtime);
@@ -87,6 +87,7 @@ public static class SettingsPanel
             new("Reverse key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
                 _ => GameSettings.SetControls(store,
                     GameSettings.Controls(store) == ControlScheme.HeldReverse ? ControlScheme.GearLever : ControlScheme.HeldReverse)),
+            new("Trailer assist (T)", () => OnOff(DrivingAids.TrailerSteerOn(store)), _ => DrivingAids.SetTrailerSteerOn(store, !DrivingAids.TrailerSteerOn(store))),
         ];
     }
 
