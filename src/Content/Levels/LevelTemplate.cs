@@ -48,7 +48,7 @@ public static class LevelTemplate
             BoxTruckStageSetUp(runtime, level);
 
         level.pedallar = DrivingControls.Pedals(runtime);
-        DrivingControls.Wheel(runtime);
+        DrivingControls.Wheel(runtime).rateScale = VehicleSetup.CarLockToLock / vehicle.SteeringLockToLock;
         var (timer, clockBackdrop) = ClockDisplays.Clock(runtime);
         level.zemin = clockBackdrop.Owner;
         level.normalzemin = GameSprites.ClockNormal;
