@@ -37,7 +37,7 @@ public static class LevelTemplate
         // Before the countdown: the camera's start must not undo the countdown's first smoothing.
         var follow = Camera(runtime);
 
-        var course3d = new CourseBuilder(runtime, art, vehicle.Height);
+        var course3d = new CourseBuilder(runtime, art, vehicle);
         course3d.Build(course);
         (level.engel1a, level.engel1b, level.engel2a, level.engel2b) =
             (course3d.Barriers["engel1a"], course3d.Barriers["engel1b"], course3d.Barriers["engel2a"], course3d.Barriers["engel2b"]);
