@@ -19,6 +19,9 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
 
     public List<basardi3> Triggers { get; } = new();
 
+    /// <summary>Each bay's lines, standing at the bay's middle and turned to its heading.</summary>
+    public List<BayLights> Bays { get; } = new();
+
     public void Build(Course course)
     {
         var root = runtime.CreateObject("parkur");
@@ -125,6 +128,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         paint.CastsShadow = false;
         var lights = lines.AddComponent<BayLights>();
         (lights.bay, lights.vehicle, lights.paint) = (bay, vehicle, paint);
+        Bays.Add(lights);
 
         string triggerName = bay.Stage switch
         {

@@ -78,6 +78,7 @@ public static class LevelTemplate
             var (overlay, close) = TutorialOverlay.Build(runtime);
             level.tutorial = overlay;
             close.Click += level.tutorialKaybet;
+            control.AddComponent<TutorialOncePerRun>().level = level;
         }
 
         MenuMusic.Add(runtime);
@@ -85,7 +86,7 @@ public static class LevelTemplate
         follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
         HitEffect.Build(runtime);
         control.AddComponent<StageMarkers>();
-        DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level);
+        DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level, course3d.Bays);
     }
 
     /// <summary>
