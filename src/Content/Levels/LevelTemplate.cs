@@ -85,6 +85,7 @@ public static class LevelTemplate
         var car = VehicleBuilder.Build(runtime, art, vehicle);
         follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
         HitEffect.Build(runtime);
+        ClockDisplays.HitFeedback(runtime, timer, clockBackdrop);
         control.AddComponent<StageMarkers>();
         DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level, course3d.Bays);
     }
