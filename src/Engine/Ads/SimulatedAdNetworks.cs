@@ -54,7 +54,6 @@ public sealed class SimulatedAdNetworks : Behaviour
     private SimulatedVideoAds? _video;
     private int _lastTicket;
     private int _shownCount;
-    private float _scaleBeneath;
     private string? _warnedViewer;
 
     /// <summary>The ad on screen, or null.</summary>
@@ -75,7 +74,10 @@ public sealed class SimulatedAdNetworks : Behaviour
         if (Runtime.Ads.Display == _display)
             Runtime.Ads.Remove();
         if (OnScreen is not null)
+        {
             Runtime.Input.HoldForOverlay = false;
+            Runtime.Time.HeldByOverlay = false;
+        }
     }
 
     protected internal override void OnFrame()
@@ -147,8 +149,7 @@ public sealed class SimulatedAdNetworks : Behaviour
         OnScreen = new AdOnScreen(kind, network, Runtime.Time.RealTimeSinceStart, Math.Max(0f, length), Math.Clamp(closable, 0f, Math.Max(0f, length)),
             _shownCount++, ended);
         // Like a phone putting the game in the background: nothing beneath moves or hears the player.
-        _scaleBeneath = Runtime.Time.Scale;
-        Runtime.Time.Scale = 0f;
+        Runtime.Time.HeldByOverlay = true;
         Runtime.Input.HoldForOverlay = true;
         return true;
     }
@@ -169,8 +170,7 @@ public sealed class SimulatedAdNetworks : Behaviour
         OnScreen = null;
         Runtime.Input.HoldForOverlay = false;
         // Only what the ad itself froze comes back; the game's own pause stays.
-        if (Runtime.Time.Scale == 0f)
-            Runtime.Time.Scale = _scaleBeneath;
+        Runtime.Time.HeldByOverlay = false;
         ad.End(now);
     }
 
