@@ -102,14 +102,14 @@ public sealed class DeveloperLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            // Opening a pipe to write waits for a reader, which may never come: only a regular
-            // file (or none yet) is opened.
+            // Opening a pipe to write waits for a reader, which may never come, and a full one
+            // stops every write: a pipe is refused. A device (/dev/null) is a developer's choice.
             switch (FileKind.Of(filePath))
             {
                 case FileKind.Kind.Folder:
                     throw new UnfitFileException(filePath, "is a folder, not a file");
                 case FileKind.Kind.Special:
-                    throw new UnfitFileException(filePath, "is not a regular file (a pipe or a device)");
+                    throw new UnfitFileException(filePath, "is a pipe or a socket, not a file");
                 case FileKind.Kind.RegularFile:
                     StartAfresh(filePath);
                     break;

@@ -22,7 +22,7 @@ public static class LimitedFile
                 throw new FileNotFoundException($"{path} does not exist", path);
             case FileKind.Kind.Folder:
                 throw new UnfitFileException(path, "is a folder, not a file");
-            case FileKind.Kind.Special:
+            case FileKind.Kind.Special or FileKind.Kind.Device:
                 throw new UnfitFileException(path, "is not a regular file (a pipe or a device)");
         }
         long length = new FileInfo(path).Length;

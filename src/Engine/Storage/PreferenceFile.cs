@@ -15,7 +15,6 @@ internal sealed class PreferenceFile
     private readonly Func<DateTime> _utcNow;
     private readonly string _target;
     private readonly string _temporaryPath;
-    private readonly string _lockPath;
     private bool _failing;
 
     /// <summary>Thousands of times what the game writes; a file of more is not the game's, and reading it would stall the start.</summary>
@@ -33,7 +32,6 @@ internal sealed class PreferenceFile
         // Beside the target, so the rename stays on one filesystem and is atomic; unique to this
         // store, so a second instance never writes into our half-written file.
         _temporaryPath = TemporaryFiles.NameFor(_target);
-        _lockPath = _target + ".lock";
     }
 
     public string FilePath { get; }
@@ -60,7 +58,7 @@ internal sealed class PreferenceFile
                 return new PreferenceValues();
             case FileKind.Kind.Folder:
                 return Refuse("is a folder, not a file", null);
-            case FileKind.Kind.Special:
+            case FileKind.Kind.Special or FileKind.Kind.Device:
                 return Refuse("is not a regular file (a pipe or a device)", null);
         }
         byte[] bytes;
@@ -114,7 +112,9 @@ internal sealed class PreferenceFile
             return null;
         try
         {
-            using var writing = TakeLock();
+            // Another copy of the game writing at this moment is waited for; one that cannot be
+            // waited for (a lock stuck for seconds) only costs the merge its guard.
+            using var writing = FolderLock.Take(Path.GetDirectoryName(_target)!, LockPatience);
             var merged = ReadForMerge() is { } onDisk ? PreferenceMerging.Merge(synced, ours, onDisk, rule) : ours;
             if (!Writable)
                 return null;
@@ -137,31 +137,6 @@ internal sealed class PreferenceFile
             TemporaryFiles.TryDelete(_temporaryPath);
             Failing(e);
             return null;
-        }
-    }
-
-    /// <summary>
-    /// Another copy of the game writing at the same moment waits here. The kernel drops the lock
-    /// of a process that dies, so a killed copy never leaves one behind; a lock that cannot be had
-    /// (a file system without locks, a copy stuck for seconds) only loses the merge's guard.
-    /// </summary>
-    private FileStream? TakeLock()
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (true)
-        {
-            try
-            {
-                return new FileStream(_lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            catch (IOException) when (waited.Elapsed < LockPatience && File.Exists(_lockPath))
-            {
-                Thread.Sleep(2);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
         }
     }
 
