@@ -36,9 +36,11 @@ public static class CourseLoader
     }
 
     /// <summary>The course file of <paramref name="vehicleId"/>, which must say it is that vehicle's.</summary>
-    public static Course LoadFor(string vehicleId)
+    public static Course LoadFor(string vehicleId) => LoadFor(vehicleId, CourseFile(vehicleId));
+
+    /// <summary>The course in <paramref name="file"/>, which must say it is the course of <paramref name="vehicleId"/>.</summary>
+    public static Course LoadFor(string vehicleId, string file)
     {
-        var file = CourseFile(vehicleId);
         var course = Load(file);
         if (course.Vehicle != vehicleId)
             throw new CourseFormatException(file, "vehicle", $"is \"{course.Vehicle}\", but this is the course file of \"{vehicleId}\"");

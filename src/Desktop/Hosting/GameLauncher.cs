@@ -26,7 +26,7 @@ internal static class GameLauncher
         string folder = DataFolder.Resolve(options.DataDirectory);
         var log = new DeveloperLog(Path.Combine(folder, DataFolder.LogFileName));
         if (log.Problem is { } logProblem)
-            Console.Error.WriteLine($"warning: {logProblem}; the log is kept in memory");
+            Console.Error.WriteLine($"warning: {logProblem}; the developer log is kept in memory");
         var preferences = new PreferenceStore(Path.Combine(folder, DataFolder.PreferencesFileName), log, mergeRule: ProgressMerging.Rule);
         stop.BeforeForcedExit = preferences.Flush;
         if (options.Stage is int stage)

@@ -37,7 +37,7 @@ public sealed class DeveloperLog : IDisposable
     /// <summary>Where the log file is, or null when the log is kept in memory only.</summary>
     public string? FilePath { get; private set; }
 
-    /// <summary>Why the log file given could not be opened, in one line; null when it was (or none was given).</summary>
+    /// <summary>Why the log file given was refused (a pipe or a folder in its place), in one line; null otherwise.</summary>
     public string? Problem { get; private set; }
 
     public void Write(string message) => Append(message);
@@ -117,11 +117,16 @@ public sealed class DeveloperLog : IDisposable
             _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             FilePath = filePath;
         }
+        catch (UnfitFileException e)
+        {
+            // Someone put it there, and may wait for lines that will never come: worth a word.
+            Problem = $"the log file {e.FilePath} {e.Reason}";
+            _lines.Add($"warning: cannot write the log file {filePath}: {e.Message}");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A log we cannot write must never stop the game; the lines stay in memory.
-            Problem = $"cannot write the log file {filePath}: {e.Message}";
-            _lines.Add("warning: " + Problem);
+            _lines.Add($"warning: cannot write the log file {filePath}: {e.Message}");
         }
     }
 
