@@ -1,6 +1,5 @@
 using Raylib_cs;
 using TightSpot.Engine;
-using TightSpot.Game;
 
 namespace TightSpot.Desktop;
 
@@ -31,9 +30,9 @@ internal sealed class WindowHost : GameHost
         // A run with a fixed frame time is a reproducible recording (tests, screenshots): the
         // picture must not depend on how busy the machine was.
         // The command line wins for the run; the player's setting otherwise, until it changes.
-        _storedRenderScale = GameSettings.RenderScale(runtime.Preferences);
+        _storedRenderScale = runtime.Display.RenderScale;
         _renderScale = new RenderScaleGovernor(options.RenderScale ?? (options.FrameTime is null ? _storedRenderScale : 1f));
-        _storedFullscreen = GameSettings.Fullscreen(runtime.Preferences);
+        _storedFullscreen = runtime.Display.Fullscreen;
         // raylib prints to standard output, which the script runner owns: only its errors get through.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         SoftwareRendererThreads.Apply();
@@ -97,8 +96,7 @@ internal sealed class WindowHost : GameHost
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             ToggleFullscreen();
-            _storedFullscreen = _fullscreen;
-            GameSettings.SetFullscreen(Runtime.Preferences, _fullscreen);
+            _storedFullscreen = Runtime.Display.Fullscreen = _fullscreen;
         }
         ApplySettings();
         UpdateScreenSize();
@@ -147,15 +145,15 @@ internal sealed class WindowHost : GameHost
     /// <summary>What the settings panel changed since the last frame: the fullscreen switch and the render scale.</summary>
     private void ApplySettings()
     {
-        var store = Runtime.Preferences;
-        bool fullscreen = GameSettings.Fullscreen(store);
+        var display = Runtime.Display;
+        bool fullscreen = display.Fullscreen;
         if (fullscreen != _storedFullscreen)
         {
             _storedFullscreen = fullscreen;
             if (fullscreen != _fullscreen)
                 ToggleFullscreen();
         }
-        var scale = GameSettings.RenderScale(store);
+        var scale = display.RenderScale;
         if (scale != _storedRenderScale)
         {
             _storedRenderScale = scale;
