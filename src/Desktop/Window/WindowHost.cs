@@ -23,8 +23,6 @@ internal sealed class WindowHost : GameHost
     private bool _storedFullscreen;
     private bool _fullscreen;
     private string? _screenshotPath;
-    private string? _noticeFor;
-    private string _notice = "";
 
     public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
     {
@@ -60,7 +58,7 @@ internal sealed class WindowHost : GameHost
 
     public override bool FramesFollowTheWallClock => _frameTime is null;
 
-    public override bool CloseRequested => Raylib.WindowShouldClose();
+    protected override bool WindowClosed => Raylib.WindowShouldClose();
 
     public override void SaveScreenshot(string path)
     {
@@ -127,17 +125,11 @@ internal sealed class WindowHost : GameHost
         }
     }
 
-    /// <summary>A player who cannot keep their progress must know before playing for it, not find out at the next start.</summary>
+    /// <summary>A player who cannot keep their progress, or lost some of it, must know before playing for it.</summary>
     private void DrawSaveProblem()
     {
-        if (Runtime.Preferences.SaveProblem is not { } problem)
-            return;
-        if (!ReferenceEquals(problem, _noticeFor))
-        {
-            _noticeFor = problem;
-            _notice = "Progress will not be saved: " + problem;
-        }
-        _interface.DrawNotice(_notice, Runtime.Screen.Width, Runtime.Screen.Height);
+        if (PlayerNotice() is { } notice)
+            _interface.DrawNotice(notice, Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
     protected override void Present()
