@@ -48,6 +48,7 @@ internal static class ClockDisplays
         plate.Owner.AddComponent<UiGroup>().BlocksPointer = false;
         var figure = UiKit.Label(runtime, "ceza_yazisi", plate.Owner, UiKit.Centre, new Vector2(0f, -2f), new Vector2(250f, 86f), "", 68f, Color.White);
         figure.RaycastTarget = false;
+        figure.Outline = Palette.Rim;
         (flash.Figure, flash.Plate) = (figure, plate);
         flash.Speaker = canvas.AddComponent<AudioSource>();
     }
@@ -56,7 +57,10 @@ internal static class ClockDisplays
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.PauseCanvas, sortOrder: 12);
         var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Neutral, "II", 30f);
-        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk);
+        // While driving, Enter and Space are the driving's keys; Escape pauses.
+        button.Focusable = false;
+
+        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk).Outline = Palette.Rim;
         return button;
     }
 
@@ -85,6 +89,8 @@ internal static class ClockDisplays
         backdrop.RaycastTarget = false;
         UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(200f, 24f), "GET READY", 19f, Palette.Gold);
         countdown.zaman_text = UiKit.Label(runtime, "gerisayim_yazisi", canvas, UiKit.Centre, new Vector2(0f, 138f), new Vector2(300f, 140f), "", 110f, Palette.Ink);
+        countdown.zaman_text.Outline = Palette.Rim;
+
         return countdown;
     }
 }
