@@ -17,11 +17,8 @@ namespace TightSpot.Desktop;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShaderProgram _plainUnshadowed = new(instanced: false, shadowed: false);
-    private readonly LitShaderProgram _instancedUnshadowed = new(instanced: true, shadowed: false);
-    private readonly LitShaderProgram _plainShadowed = new(instanced: false, shadowed: true);
-    private readonly LitShaderProgram _instancedShadowed = new(instanced: true, shadowed: true);
-    private LitShaderProgram _plain, _instanced;
+    private readonly LitShaderProgram[] _programs = new LitShaderProgram[LitVariant.Count];
+    private bool _shadowsThisFrame;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly InstanceBuffers _instances = new();
@@ -38,13 +35,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        _plain = _plainUnshadowed;
-        _instanced = _instancedUnshadowed;
+        for (int i = 0; i < _programs.Length; i++)
+            _programs[i] = new LitShaderProgram(LitVariant.At(i));
     }
 
     public GpuTextureCache Textures => _textures;
 
-    public bool IsValid => _plainUnshadowed.IsValid && _instancedUnshadowed.IsValid && _plainShadowed.IsValid && _instancedShadowed.IsValid;
+    public bool IsValid => Array.TrueForAll(_programs, p => p.IsValid);
 
     /// <summary>
     /// Draws into the window of <paramref name="width"/> × <paramref name="height"/> pixels, the
@@ -73,10 +70,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var ambient = RaylibConvert.Rgb(scene.AmbientColor);
         var fog = RaylibConvert.Rgb(scene.FogColor);
         bool shadows = scene.ShadowMaps && sun is not null && PrepareShadowMap(runtime.Log);
-        _plain = shadows ? _plainShadowed : _plainUnshadowed;
-        _instanced = shadows ? _instancedShadowed : _instancedUnshadowed;
-        _plain.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
-        _instanced.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+        _shadowsThisFrame = shadows;
+        for (int i = 0; i < _programs.Length; i++)
+            if (_programs[i].Variant.Shadowed == shadows)
+                _programs[i].SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
         if (shadows)
             DrawShadowMap(scene, sunDirection, eye, camera.Transform.Forward, width, height);
         else
@@ -197,8 +194,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         map.End(width, height);
 
         var lightViewProj = RaylibConvert.ToRaylib(map.View * map.Projection);
-        _plain.SetShadows(lightViewProj, map.TexelSize, map.Bias);
-        _instanced.SetShadows(lightViewProj, map.TexelSize, map.Bias);
+        for (int i = 0; i < _programs.Length; i++)
+            if (_programs[i].Variant.Shadowed)
+                _programs[i].SetShadows(lightViewProj, map.TexelSize, map.Bias);
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.DepthTexture;
     }
 
@@ -242,7 +240,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawMesh(Engine.Mesh mesh, Engine.Material material, Matrix4x4 world)
     {
-        Prepare(material, _plain);
+        Prepare(material, instanced: false);
         Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibConvert.ToRaylib(world));
     }
 
@@ -251,13 +249,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var transforms = _instances.Get(r, out var bounds);
         if (!view.MayShow(bounds))
             return;
-        Prepare(r.Material, _instanced);
+        Prepare(r.Material, instanced: true);
         fixed (Matrix4x4* first = transforms)
             Raylib.DrawMeshInstanced(_meshes.Get(r.Mesh!), _material, first, r.Placements.Count);
     }
 
-    private void Prepare(Engine.Material material, LitShaderProgram program)
+    /// <summary>The material's colour and texture, drawn by the cheapest variant that shows it: an untextured surface fetches no texture.</summary>
+    private void Prepare(Engine.Material material, bool instanced)
     {
+        var program = _programs[new LitVariant(instanced, _shadowsThisFrame, material.MainTexture is not null).Index];
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
@@ -309,10 +309,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _blobShadows.Dispose();
         _scaledTarget.Dispose();
         _shadowMap?.Dispose();
-        _plainUnshadowed.Dispose();
-        _instancedUnshadowed.Dispose();
-        _plainShadowed.Dispose();
-        _instancedShadowed.Dispose();
+        foreach (var program in _programs)
+            program.Dispose();
         // The default material's maps are ours; its shader is raylib's default and must stay.
         Raylib.MemFree(_material.Maps);
     }
