@@ -21,6 +21,9 @@ public static class SettingsPanel
     private const float RowHeight = 46f;
     private const float VolumeStep = 0.1f;
 
+    /// <summary>The graphics presets' names, in <see cref="GraphicsQuality"/>'s order.</summary>
+    private static readonly string[] Qualities = ["Automatic", "Low", "High"];
+
     public static SettingsMenu Build(Runtime runtime)
     {
         GameSprites.RegisterAll(runtime.Sprites);
@@ -78,6 +81,8 @@ public static class SettingsPanel
             new("Parking sensors", () => OnOff(DrivingAids.SensorsOn(store)), _ => DrivingAids.SetSensorsOn(store, !DrivingAids.SensorsOn(store))),
             new("3D render scale", () => GameSettings.RenderScale(store) is { } scale ? Percent(scale) : "Automatic",
                 step => GameSettings.SetRenderScale(store, scales[Cycle(Array.IndexOf(scales, GameSettings.RenderScale(store)), scales.Length, step)])),
+            new("Graphics", () => Qualities[(int)GameSettings.Graphics(store)],
+                step => GameSettings.SetGraphics(runtime, (GraphicsQuality)Cycle((int)GameSettings.Graphics(store), Qualities.Length, step))),
             new("Ads", () => GameSettings.AdsOff(store) ? "Off" : "On", _ =>
             {
                 bool off = !GameSettings.AdsOff(store);

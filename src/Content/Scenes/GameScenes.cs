@@ -29,6 +29,9 @@ public static class GameScenes
         return ads;
     }
 
+    /// <summary>The player's stored graphics preset, which the host needs before it opens its window.</summary>
+    public static void ApplyGraphics(Runtime runtime) => runtime.RenderSettings.Quality = GameSettings.Graphics(runtime.Preferences);
+
     /// <summary>Hands every level that loads from now on to the autopilot.</summary>
     public static void StartAutopilot(Runtime runtime) => Autopilot.Attach(runtime);
 }

@@ -26,6 +26,7 @@ internal static class GameLauncher
             preferences.SetInt(Roster.Keys.StageNumber, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
         runtime.RenderSettings.ShadowMaps = options.Shadows;
+        GameScenes.ApplyGraphics(runtime);
         runtime.RenderSettings.Presented = !options.Headless;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);

@@ -9,9 +9,10 @@ namespace TightSpot.Desktop;
 /// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats,
 /// then transparent meshes far to near, then particles. The camera's matrices are the game's own, in its
 /// left-handed axes; the projection here mirrors z into OpenGL's right-handed clip space, so the
-/// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes go
-/// smallest first and the wide ground last, so the depth test spares the ground's pixels that
-/// something already covers: on a software rasteriser shading those pixels is most of a frame.
+/// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes that
+/// stand up go first, smallest first, and the flat ground after them, so the depth test spares the
+/// ground's pixels that something already covers: on a software rasteriser shading those pixels is
+/// most of a frame.
 /// Meshes and instanced rows wholly outside the camera's view are not drawn (the shadow pass still
 /// draws them: a caster behind the camera can shade what it sees).
 /// </summary>
@@ -125,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The renderers by the ground area their mesh covers, smallest first; sorted again when a scene loads or the set grows or shrinks.</summary>
+    /// <summary>The renderers in <see cref="DrawOrder"/>; sorted again when a scene loads or the set grows or shrinks.</summary>
     private List<MeshRenderer> OpaqueOrder(IReadOnlyList<MeshRenderer> renderers)
     {
         if (_opaqueOrder.Count != renderers.Count || _opaqueOrderLoad != _loadCount)
@@ -134,18 +135,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _opaqueOrder.Clear();
             for (int i = 0; i < renderers.Count; i++)
                 _opaqueOrder.Add(renderers[i]);
-            _opaqueOrder.Sort(static (a, b) => FootprintArea(a).CompareTo(FootprintArea(b)));
+            _opaqueOrder.Sort(static (a, b) => DrawOrder(a).CompareTo(DrawOrder(b)));
         }
         return _opaqueOrder;
     }
 
-    private static float FootprintArea(MeshRenderer renderer)
+    /// <summary>Thinner than this, in metres, a mesh lies on the ground: asphalt, grass, the painted lines.</summary>
+    private const float FlatHeight = 0.25f;
+
+    /// <summary>
+    /// Everything that stands up first, then what lies flat, each by the ground area it covers:
+    /// a course's merged walls and buildings span as much ground as its asphalt, yet the asphalt
+    /// under them must wait for them, or its hidden pixels are shaded and then painted over.
+    /// </summary>
+    private static (bool Flat, float Area) DrawOrder(MeshRenderer renderer)
     {
         if (renderer.Mesh is null)
-            return 0f;
+            return (false, 0f);
         var size = renderer.Mesh.Bounds.Max - renderer.Mesh.Bounds.Min;
         var scale = renderer.Transform.LossyScale;
-        return MathF.Abs(size.X * scale.X * size.Z * scale.Z);
+        return (MathF.Abs(size.Y * scale.Y) < FlatHeight, MathF.Abs(size.X * scale.X * size.Z * scale.Z));
     }
 
     private bool PrepareShadowMap(DeveloperLog log)

@@ -17,6 +17,9 @@ public static class GameSettings
     /// <summary>The share of the window's size the 3D scene draws at; absent or 0 lets the frame rate choose.</summary>
     public const string RenderScaleKey = "settings_render_scale";
 
+    /// <summary>The graphics preset: 1 low, 2 high; absent or 0 lets the renderer choose.</summary>
+    public const string GraphicsKey = "settings_graphics";
+
     public const string AdsOffKey = "settings_ads_off";
     public const string ControlSchemeKey = "settings_control_scheme";
 
@@ -47,6 +50,20 @@ public static class GameSettings
     }
 
     public static void SetRenderScale(PreferenceStore store, float? scale) => store.SetFloat(RenderScaleKey, scale ?? 0f);
+
+    public static GraphicsQuality Graphics(PreferenceStore store) => store.GetInt(GraphicsKey) switch
+    {
+        (int)GraphicsQuality.Low => GraphicsQuality.Low,
+        (int)GraphicsQuality.High => GraphicsQuality.High,
+        _ => GraphicsQuality.Automatic,
+    };
+
+    /// <summary>Stores the preset and hands it to the host at once.</summary>
+    public static void SetGraphics(Runtime runtime, GraphicsQuality quality)
+    {
+        runtime.Preferences.SetInt(GraphicsKey, (int)quality);
+        runtime.RenderSettings.Quality = quality;
+    }
 
     public static bool AdsOff(PreferenceStore store) => store.GetInt(AdsOffKey) == 1;
 
