@@ -30,7 +30,7 @@ public static class SettingsPanel
         var menu = runtime.CreateObject(ControllerObject).AddComponent<SettingsMenu>();
         var canvas = UiKit.Canvas(runtime, Roster.Objects.SettingsPanel, SortOrder);
         UiKit.Cover(runtime, "ayarlar_zemin", canvas, Palette.Dim);
-        var card = UiKit.Panel(runtime, "ayarlar_karti", canvas, UiKit.Centre, Vector2.Zero, new Vector2(700f, 620f), Color.White, GameSprites.Card);
+        var card = UiKit.Panel(runtime, "ayarlar_karti", canvas, UiKit.Centre, Vector2.Zero, new Vector2(700f, 666f), Color.White, GameSprites.Card);
         UiKit.Label(runtime, "ayarlar_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -44f), new Vector2(600f, 50f), "SETTINGS", 40f, Palette.Ink);
 
         var rows = Rows(runtime);
@@ -81,8 +81,6 @@ public static class SettingsPanel
             new("Parking sensors", () => OnOff(DrivingAids.SensorsOn(store)), _ => DrivingAids.SetSensorsOn(store, !DrivingAids.SensorsOn(store))),
             new("3D render scale", () => GameSettings.RenderScale(store) is { } scale ? Percent(scale) : "Automatic",
                 step => GameSettings.SetRenderScale(store, scales[Cycle(Array.IndexOf(scales, GameSettings.RenderScale(store)), scales.Length, step)])),
-            new("Graphics", () => Qualities[(int)GameSettings.Graphics(store)],
-                step => GameSettings.SetGraphics(runtime, (GraphicsQuality)Cycle((int)GameSettings.Graphics(store), Qualities.Length, step))),
             new("Ads", () => GameSettings.AdsOff(store) ? "Off" : "On", _ =>
             {
                 bool off = !GameSettings.AdsOff(store);
@@ -92,6 +90,8 @@ public static class SettingsPanel
             new("Reverse key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
                 _ => GameSettings.SetControls(store,
                     GameSettings.Controls(store) == ControlScheme.HeldReverse ? ControlScheme.GearLever : ControlScheme.HeldReverse)),
+            new("Graphics", () => Qualities[(int)GameSettings.Graphics(store)],
+                step => GameSettings.SetGraphics(runtime, (GraphicsQuality)Cycle((int)GameSettings.Graphics(store), Qualities.Length, step))),
         ];
     }
 

@@ -65,7 +65,8 @@ public class SettingsPanelTests
                 Click(r, "ayar_6_onceki");          // -> 87.5 %
                 Click(r, "ayar_7_sonraki");         // ads off
                 Click(r, "ayar_8_sonraki");         // hold to reverse
-                before = [.. Enumerable.Range(0, 9).Select(i => Value(r, i))];
+                Click(r, "ayar_9_onceki");          // graphics: automatic -> high
+                before = [.. Enumerable.Range(0, 10).Select(i => Value(r, i))];
                 Click(r, SettingsPanel.CloseButton);
             }
 
@@ -81,13 +82,14 @@ public class SettingsPanelTests
                 Assert.Equal(0.875f, GameSettings.RenderScale(store));
                 Assert.True(GameSettings.AdsOff(store));
                 Assert.Equal(ControlScheme.HeldReverse, GameSettings.Controls(store));
+                Assert.Equal(GraphicsQuality.High, GameSettings.Graphics(store));
                 // The progress keys stay as they were: nothing was finished.
                 Assert.False(store.HasKey("hback_durum"));
 
                 Click(again, "btn_ayarlar");
-                after = [.. Enumerable.Range(0, 9).Select(i => Value(again, i))];
+                after = [.. Enumerable.Range(0, 10).Select(i => Value(again, i))];
             }
-            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse"], before);
+            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse", "High"], before);
             Assert.Equal(before, after);
         }
         finally
@@ -113,6 +115,28 @@ public class SettingsPanelTests
         Click(r, "ayar_3_onceki");
         Assert.Equal("Computer's", Value(r, 3));
         Assert.False(r.Preferences.HasKey("dilsecimi"));
+    }
+
+    [Fact]
+    public void The_graphics_preset_reaches_the_renderer_at_once_and_a_bad_stored_value_is_automatic()
+    {
+        using var r = Menu();
+        Click(r, "btn_ayarlar");
+        Assert.Equal("Automatic", Value(r, 9));
+        Click(r, "ayar_9_sonraki");
+        Assert.Equal(("Low", GraphicsQuality.Low), (Value(r, 9), r.RenderSettings.Quality));
+        Click(r, "ayar_9_sonraki");
+        Assert.Equal(("High", GraphicsQuality.High), (Value(r, 9), r.RenderSettings.Quality));
+        Click(r, "ayar_9_sonraki");
+        Assert.Equal(("Automatic", GraphicsQuality.Automatic), (Value(r, 9), r.RenderSettings.Quality));
+
+        using var started = new Runtime();
+        started.Preferences.SetInt(GameSettings.GraphicsKey, 2);
+        GameScenes.ApplyGraphics(started);
+        Assert.Equal(GraphicsQuality.High, started.RenderSettings.Quality);
+        started.Preferences.SetInt(GameSettings.GraphicsKey, 7);
+        GameScenes.ApplyGraphics(started);
+        Assert.Equal(GraphicsQuality.Automatic, started.RenderSettings.Quality);
     }
 
     [Fact]
