@@ -34,7 +34,6 @@ public sealed class AutopilotDriver : Behaviour
     private float _lastProgress;
     private double _panelSince;
     private bool _nextPressed;
-    private SimulatedAdNetworks? _ads;
     private UiButton? _adClose;
 
     public AutopilotOptions Options { get; set; } = new();
@@ -284,8 +283,7 @@ public sealed class AutopilotDriver : Behaviour
     /// </summary>
     private bool AdInTheWay()
     {
-        _ads ??= Runtime.Find(AdKit.NetworksObject)?.GetComponent<SimulatedAdNetworks>();
-        if (_ads?.OnScreen is null)
+        if (Runtime.Ads.OnScreen is null)
             return false;
         _adClose ??= Runtime.Find(AdKit.CloseButton)?.GetComponent<UiButton>();
         _panelSince = -1;

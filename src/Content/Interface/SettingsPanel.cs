@@ -18,7 +18,7 @@ public static class SettingsPanel
     /// <summary>Above the result menu and the stage list, under an ad's overlay.</summary>
     public const int SortOrder = 60;
 
-    private const float RowHeight = 46f;
+    private const float RowHeight = 42f;
     private const float VolumeStep = 0.1f;
 
     /// <summary>The graphics presets' names, in <see cref="GraphicsQuality"/>'s order.</summary>
@@ -39,7 +39,8 @@ public static class SettingsPanel
 
         var close = UiKit.Button(runtime, CloseButton, card.Owner, UiKit.BottomCentre, new Vector2(0f, 50f), new Vector2(220f, 56f), Palette.Go, "CLOSE", 24f);
         UiKit.Label(runtime, CloseButton + "_tus", card.Owner, UiKit.BottomCentre, new Vector2(0f, 96f), new Vector2(600f, 20f),
-            "Up / Down choose   ·   Left / Right change   ·   Esc closes", 16f, Palette.SoftInk);
+            "Up / Down choose   ·   Left / Right or Enter change   ·   Esc closes", 16f, Palette.SoftInk);
+
         close.Click += menu.Close;
 
         menu.panel = canvas;
@@ -58,6 +59,12 @@ public static class SettingsPanel
         var next = UiKit.Button(runtime, $"ayar_{index}_sonraki", back.Owner, UiKit.Centre, new Vector2(290f, 0f), new Vector2(40f, 34f), Palette.Neutral, ">", 22f);
         previous.Click += () => menu.Change(index, -1);
         next.Click += () => menu.Change(index, 1);
+        // The keys' focus stops on the row: Left and Right change it, Enter steps it on.
+        var whole = back.Owner.AddComponent<UiButton>();
+        whole.Stepped += step => menu.Change(index, step);
+        whole.Click += () => menu.Change(index, 1);
+        previous.Focusable = next.Focusable = false;
+        menu.rowButtons.Add(whole);
         menu.rows.Add(row);
         menu.valueTexts.Add(value);
         menu.rowBacks.Add(back);
@@ -90,8 +97,9 @@ public static class SettingsPanel
             new("Reverse key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
                 _ => GameSettings.SetControls(store,
                     GameSettings.Controls(store) == ControlScheme.HeldReverse ? ControlScheme.GearLever : ControlScheme.HeldReverse)),
+            new("Trailer assist (T)", () => OnOff(DrivingAids.TrailerSteerOn(store)), _ => DrivingAids.SetTrailerSteerOn(store, !DrivingAids.TrailerSteerOn(store))),
             new("Graphics", () => Qualities[(int)GameSettings.Graphics(store)],
-                step => GameSettings.SetGraphics(runtime, (GraphicsQuality)Cycle((int)GameSettings.Graphics(store), Qualities.Length, step))),
+                step => GameSettings.SetGraphics(store, (GraphicsQuality)Cycle((int)GameSettings.Graphics(store), Qualities.Length, step))),
         ];
     }
 

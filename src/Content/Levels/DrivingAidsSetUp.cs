@@ -6,8 +6,9 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// Adds the driving aids to a level: the player's camera views over the level camera and the
-/// predicted path of the rig on the ground, the parking sensors. They
-/// read the level and never write to it, so a level plays the same with them or without.
+/// predicted path of the rig on the ground, the parking sensors, and for a rig with a trailer the
+/// hitch gauge, its warning tone and the trailer steer assist. All but the assist only read the
+/// level, so a level plays the same with them or without; the assist steers only when switched on.
 /// </summary>
 internal static class DrivingAidsSetUp
 {
@@ -42,6 +43,7 @@ internal static class DrivingAidsSetUp
         Sensors(runtime, setup, car, trailerObject, views.keyboard, views.drive);
         if (setup.Trailer is { } trailer && trailerObject is not null)
         {
+            TrailerAids(runtime, setup, car, trailerObject, views.keyboard, views.drive);
             // The trailer's body runs along its own +z, away from the kingpin.
             views.rearBody = trailerObject.Transform;
             views.rearPoint = Back(trailer.BodyBoxes, +1f);
@@ -81,6 +83,23 @@ internal static class DrivingAidsSetUp
         (sensors.keyboard, sensors.drive) = (keyboard, drive);
         sensors.beep = runtime.Clips.Load(GameSounds.SensorBeep);
         sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
+    }
+
+    private static void TrailerAids(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject trailer, KeyboardDriving? keyboard, DriveController? drive)
+    {
+        var assist = car.AddComponent<TrailerSteerAssist>();
+        assist.trailer = trailer.Transform;
+        assist.shape = RigShapes.Of(setup);
+        assist.stopAngle = trailer.GetComponent<HitchJoint>()?.YawLimit ?? assist.stopAngle;
+        (assist.keyboard, assist.drive) = (keyboard, drive);
+        assist.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+
+        var holder = runtime.CreateObject("dorse_uyarisi");
+        holder.AddComponent<AudioSource>();
+        var warning = holder.AddComponent<HitchWarning>();
+        (warning.assist, warning.body, warning.tone) = (assist, car.GetComponent<RigidBody>(), runtime.Clips.Load(GameSounds.HitchTone));
+        HitchGauge.Build(runtime, assist);
+        TrailerCard.Build(runtime);
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>

@@ -18,19 +18,16 @@ public static class GameScenes
             .WhenBuildFails(SceneErrorScreen.Build);
 
     /// <summary>
-    /// The ads of a run: the simulated networks, their overlay, the toast and the facade, kept
-    /// across every scene. <paramref name="adsOff"/> (or the player's setting) starts the networks
-    /// with nothing to fill.
+    /// The ads of a run: the networks the host chose, their overlay, the toast and the facade,
+    /// kept across every scene. <paramref name="adsOff"/> (or the player's setting) starts the
+    /// networks with nothing to fill.
     /// </summary>
-    public static SimulatedAdNetworks InstallAds(Runtime runtime, bool adsOff)
+    public static TNetworks InstallAds<TNetworks>(Runtime runtime, bool adsOff) where TNetworks : Behaviour, IFullScreenAds, new()
     {
-        var ads = AdKit.Install(runtime);
+        var ads = AdKit.Install<TNetworks>(runtime);
         ads.Owner.AddComponent<AdsSwitch>().Set(adsOff || GameSettings.AdsOff(runtime.Preferences));
         return ads;
     }
-
-    /// <summary>The player's stored graphics preset, which the host needs before it opens its window.</summary>
-    public static void ApplyGraphics(Runtime runtime) => runtime.RenderSettings.Quality = GameSettings.Graphics(runtime.Preferences);
 
     /// <summary>Hands every level that loads from now on to the autopilot.</summary>
     public static void StartAutopilot(Runtime runtime) => Autopilot.Attach(runtime);

@@ -47,4 +47,7 @@ internal sealed class LaunchOptions
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }
+
+    /// <summary>Where to write the game's icon instead of playing (the release packages' icons), or null.</summary>
+    public string? IconFile { get; set; }
 }

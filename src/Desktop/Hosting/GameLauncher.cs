@@ -26,12 +26,12 @@ internal static class GameLauncher
             preferences.SetInt(Roster.Keys.StageNumber, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
         runtime.RenderSettings.ShadowMaps = options.Shadows;
-        GameScenes.ApplyGraphics(runtime);
         runtime.RenderSettings.Presented = !options.Headless;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
         ZevGlobals.Install(ServiceSettingsFile.Load(services, log, Console.Error), runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
-        var ads = GameScenes.InstallAds(runtime, options.AdsOff);
+        SettingsMirror.Install(runtime);
+        var ads = GameScenes.InstallAds<SimulatedAdNetworks>(runtime, options.AdsOff);
         // A headless run goes thousands of frames a second, so a worker thread's events would land
         // an unknown number of frames late: there they come from the frame, and a run repeats.
         ads.workerThread = !options.Headless;

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using TightSpot.Engine;
-using TightSpot.Game;
 
 namespace TightSpot.Desktop;
 
@@ -35,12 +34,12 @@ internal sealed class WindowHost : GameHost
     {
         _frameTime = options.FrameTime;
         _options = options;
-        _storedFullscreen = GameSettings.Fullscreen(runtime.Preferences);
+        _storedFullscreen = runtime.Display.Fullscreen;
         // raylib prints to standard output, which the script runner owns: only its errors get through.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         SoftwareRendererThreads.Apply();
         // The command line wins for the run; the player's choice otherwise, until it changes.
-        _storedQuality = runtime.RenderSettings.Quality;
+        _storedQuality = runtime.Display.Graphics;
         var chosen = options.Quality ?? _storedQuality;
         _antialiased = chosen == GraphicsQuality.High;
         OpenWindow(options);
@@ -57,7 +56,7 @@ internal sealed class WindowHost : GameHost
         WindowIcon.Apply();
         if (options.Fullscreen || _storedFullscreen)
             ToggleFullscreen();
-        _storedRenderScale = GameSettings.RenderScale(runtime.Preferences);
+        _storedRenderScale = runtime.Display.RenderScale;
         _renderScale = new RenderScaleGovernor(RunScale(_storedRenderScale));
         ApplyPreset();
         runtime.Log.Write($"renderer: {(Renderer.Length > 0 ? Renderer : "unknown")}; graphics preset {Describe(_preset, chosen)}");
@@ -146,8 +145,7 @@ internal sealed class WindowHost : GameHost
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             ToggleFullscreen();
-            _storedFullscreen = _fullscreen;
-            GameSettings.SetFullscreen(Runtime.Preferences, _fullscreen);
+            _storedFullscreen = Runtime.Display.Fullscreen = _fullscreen;
         }
         ApplySettings();
         UpdateScreenSize();
@@ -202,22 +200,22 @@ internal sealed class WindowHost : GameHost
     /// <summary>What the settings panel changed since the last frame: the fullscreen switch, the render scale and the graphics preset.</summary>
     private void ApplySettings()
     {
-        var store = Runtime.Preferences;
-        bool fullscreen = GameSettings.Fullscreen(store);
+        var display = Runtime.Display;
+        bool fullscreen = display.Fullscreen;
         if (fullscreen != _storedFullscreen)
         {
             _storedFullscreen = fullscreen;
             if (fullscreen != _fullscreen)
                 ToggleFullscreen();
         }
-        var scale = GameSettings.RenderScale(store);
+        var scale = display.RenderScale;
         if (scale != _storedRenderScale)
         {
             _storedRenderScale = scale;
             _renderScale.Choose(scale ?? (_preset.FullScale ? 1f : null));
             Runtime.Log.Write(scale is { } fixedScale ? $"3D render scale set to {fixedScale:0.###} of the window" : "3D render scale chosen from the frame rate");
         }
-        var quality = Runtime.RenderSettings.Quality;
+        var quality = display.Graphics;
         if (quality != _storedQuality)
         {
             _storedQuality = quality;

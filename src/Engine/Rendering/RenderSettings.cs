@@ -27,9 +27,6 @@ public sealed class RenderSettings
     /// </summary>
     public bool Presented { get; set; } = true;
 
-    /// <summary>The graphics preset the player chose; the host turns it into shadows, anti-aliasing and the render scale.</summary>
-    public GraphicsQuality Quality { get; set; }
-
     /// <summary>Real shadow maps from the sun; costly in software rendering, so off unless asked for.</summary>
     public bool ShadowMaps { get; set; }
 

@@ -4,9 +4,10 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The player's settings as the preference store keeps them, beside the driving aids' switches.
-/// The desktop reads the volumes, the fullscreen switch and the render scale from here every
-/// frame, so a change applies at once without the game knowing how a window is made. A missing
-/// or damaged value reads as the default: a bad entry never leaves the game silent for good.
+/// <see cref="SettingsMirror"/> hands the volumes, the fullscreen switch, the render scale and the
+/// graphics preset to the host every frame, so a change applies at once without the game knowing
+/// how a window is made, nor the host how the game keeps its settings. A missing or damaged value
+/// reads as the default: a bad entry never leaves the game silent for good.
 /// </summary>
 public static class GameSettings
 {
@@ -58,12 +59,7 @@ public static class GameSettings
         _ => GraphicsQuality.Automatic,
     };
 
-    /// <summary>Stores the preset and hands it to the host at once.</summary>
-    public static void SetGraphics(Runtime runtime, GraphicsQuality quality)
-    {
-        runtime.Preferences.SetInt(GraphicsKey, (int)quality);
-        runtime.RenderSettings.Quality = quality;
-    }
+    public static void SetGraphics(PreferenceStore store, GraphicsQuality quality) => store.SetInt(GraphicsKey, (int)quality);
 
     public static bool AdsOff(PreferenceStore store) => store.GetInt(AdsOffKey) == 1;
 

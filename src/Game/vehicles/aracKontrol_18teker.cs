@@ -15,6 +15,9 @@ public class aracKontrol_18teker : DriveController
     public WheelCollider? wc1, wc2, wc3, wc4, wc5, wc6, wc7, wc8;
     public SceneObject? pedallar;
 
+    /// <summary>The trailer steer assist, when the rig has one: backing, it may steer for the wheel.</summary>
+    public TrailerSteerAssist? assist;
+
     private WheelCollider?[] _front = [];
     private WheelCollider?[] _rear = [];
     private WheelCollider?[] _third = [];
@@ -26,6 +29,7 @@ public class aracKontrol_18teker : DriveController
         steeringWheelController ??= FindSteeringWheel();
         pedallar = Runtime.Find(Roster.Objects.PedalPanel);
         direksiyon = Runtime.Find(Roster.Objects.SteeringObject);
+        assist ??= Owner.GetComponent<TrailerSteerAssist>();
         _front = [wcOnSol, wcOnSag];
         _rear = [wcArka1, wcArka2, wcArka3, wcArka4, wcArka5, wcArka6, wcArka7, wcArka8];
         _third = [wc1, wc2, wc3, wc4, wc5, wc6, wc7, wc8];
@@ -34,7 +38,10 @@ public class aracKontrol_18teker : DriveController
     protected override void OnFrame()
     {
         if (pedallar!.GetComponent<pedalKontrolleri>()!.kontrolEdilen == Owner)
-            WheelTorques.Steer(wcOnSol, wcOnSag, steeringWheelController!.GetInput() * SteerFactor);
+        {
+            float input = steeringWheelController!.GetInput();
+            WheelTorques.Steer(wcOnSol, wcOnSag, assist is { Assisting: true } ? assist.Steer(input, SteerFactor) : input * SteerFactor);
+        }
         if (gazdurum)
         {
             WheelTorques.Drive(_front, 350f, 0f);

@@ -65,8 +65,9 @@ public class SettingsPanelTests
                 Click(r, "ayar_6_onceki");          // -> 87.5 %
                 Click(r, "ayar_7_sonraki");         // ads off
                 Click(r, "ayar_8_sonraki");         // hold to reverse
-                Click(r, "ayar_9_onceki");          // graphics: automatic -> high
-                before = [.. Enumerable.Range(0, 10).Select(i => Value(r, i))];
+                Click(r, "ayar_9_sonraki");         // trailer assist on
+                Click(r, "ayar_10_onceki");         // graphics: automatic -> high
+                before = [.. Enumerable.Range(0, 11).Select(i => Value(r, i))];
                 Click(r, SettingsPanel.CloseButton);
             }
 
@@ -82,14 +83,15 @@ public class SettingsPanelTests
                 Assert.Equal(0.875f, GameSettings.RenderScale(store));
                 Assert.True(GameSettings.AdsOff(store));
                 Assert.Equal(ControlScheme.HeldReverse, GameSettings.Controls(store));
+                Assert.Equal(1, store.GetInt(DrivingAids.TrailerSteerKey));
                 Assert.Equal(GraphicsQuality.High, GameSettings.Graphics(store));
                 // The progress keys stay as they were: nothing was finished.
                 Assert.False(store.HasKey("hback_durum"));
 
                 Click(again, "btn_ayarlar");
-                after = [.. Enumerable.Range(0, 10).Select(i => Value(again, i))];
+                after = [.. Enumerable.Range(0, 11).Select(i => Value(again, i))];
             }
-            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse", "High"], before);
+            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse", "On", "High"], before);
             Assert.Equal(before, after);
         }
         finally
@@ -118,25 +120,22 @@ public class SettingsPanelTests
     }
 
     [Fact]
-    public void The_graphics_preset_reaches_the_renderer_at_once_and_a_bad_stored_value_is_automatic()
+    public void The_graphics_preset_reaches_the_host_at_once_and_a_bad_stored_value_is_automatic()
     {
         using var r = Menu();
+        SettingsMirror.Install(r);
         Click(r, "btn_ayarlar");
-        Assert.Equal("Automatic", Value(r, 9));
-        Click(r, "ayar_9_sonraki");
-        Assert.Equal(("Low", GraphicsQuality.Low), (Value(r, 9), r.RenderSettings.Quality));
-        Click(r, "ayar_9_sonraki");
-        Assert.Equal(("High", GraphicsQuality.High), (Value(r, 9), r.RenderSettings.Quality));
-        Click(r, "ayar_9_sonraki");
-        Assert.Equal(("Automatic", GraphicsQuality.Automatic), (Value(r, 9), r.RenderSettings.Quality));
+        Assert.Equal("Automatic", Value(r, 10));
+        Click(r, "ayar_10_sonraki");
+        Assert.Equal(("Low", GraphicsQuality.Low), (Value(r, 10), r.Display.Graphics));
+        Click(r, "ayar_10_sonraki");
+        Assert.Equal(("High", GraphicsQuality.High), (Value(r, 10), r.Display.Graphics));
+        Click(r, "ayar_10_sonraki");
+        Assert.Equal(("Automatic", GraphicsQuality.Automatic), (Value(r, 10), r.Display.Graphics));
 
-        using var started = new Runtime();
-        started.Preferences.SetInt(GameSettings.GraphicsKey, 2);
-        GameScenes.ApplyGraphics(started);
-        Assert.Equal(GraphicsQuality.High, started.RenderSettings.Quality);
-        started.Preferences.SetInt(GameSettings.GraphicsKey, 7);
-        GameScenes.ApplyGraphics(started);
-        Assert.Equal(GraphicsQuality.Automatic, started.RenderSettings.Quality);
+        r.Preferences.SetInt(GameSettings.GraphicsKey, 7);
+        Frames(r, 1);
+        Assert.Equal(GraphicsQuality.Automatic, r.Display.Graphics);
     }
 
     [Fact]
@@ -181,7 +180,7 @@ public class SettingsPanelTests
     public void Ads_off_empties_every_fill_at_once_and_on_gives_back_what_the_run_had()
     {
         using var r = Menu();
-        var networks = GameScenes.InstallAds(r, adsOff: false);
+        var networks = GameScenes.InstallAds<SimulatedAdNetworks>(r, adsOff: false);
         networks.interstitialFill = 0.5f;
         Frames(r, 1);
         Click(r, "btn_ayarlar");
@@ -198,7 +197,7 @@ public class SettingsPanelTests
     {
         using var r = new Runtime();
         GameSettings.SetAdsOff(r.Preferences, true);
-        var networks = GameScenes.InstallAds(r, adsOff: false);
+        var networks = GameScenes.InstallAds<SimulatedAdNetworks>(r, adsOff: false);
         Assert.Equal((0f, 0f, 0f), (networks.interstitialFill, networks.rewardedFill, networks.videoFill));
     }
 }

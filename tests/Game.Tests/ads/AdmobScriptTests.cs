@@ -242,7 +242,7 @@ public class AdmobScriptTests
     {
         var (r, ads) = AdRig.Start(setUp: a => a.rewardedFill = 0f);
         r.Run(1.5f);
-        r.Ads.Install(r.Ads.Display!, new VanishingVideo());
+        r.Ads.Install(r.Ads.Display!, new VanishingVideo(), r.Ads.FullScreen!);
         // The wrapper initialised against the simulation; point it at the vanishing network too.
         var wrapper = AdmobScript.Instance!.Owner.GetComponent<ZevVideoAds>()!;
         typeof(ZevVideoAds).GetField("_network", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!

@@ -76,7 +76,7 @@ public class ReplayRecorderTests
     {
         var r = StartRecording();
         var recorder = r.Get<ReplayRecorder>(Roster.Objects.LevelControl);
-        int capacity = (int)(ReplayRecorder.Seconds / (0.02f * ReplayRecorder.StepsPerSample)) + 1;
+        int capacity = (int)(ReplayRecorder.Seconds / (GameTime.PhysicsStep * ReplayRecorder.StepsPerSample)) + 1;
         for (int i = 0; i < capacity + 100; i++)
             recorder.Sample(i);
 
