@@ -10,10 +10,9 @@ namespace TightSpot.Content;
 /// scenery. Everything that never moves or hides is drawn through a few merged meshes (where
 /// anything draws at all); cones are light bodies of their own that a bumper knocks over.
 /// </summary>
-internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHeight)
+internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup vehicle)
 {
     private static readonly Color Paint = new(0.95f, 0.95f, 0.92f);
-    private static readonly Color BayPaint = new(1f, 0.8f, 0.16f);
     private static readonly Color BeaconGreen = new(0.3f, 1f, 0.45f, 0.3f);
 
     /// <summary>A road cone's weight (kg): a bumper at walking pace sends it over and hardly feels it.</summary>
@@ -25,6 +24,9 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
     public Dictionary<string, SceneObject> Barriers { get; } = new();
 
     public List<basardi3> Triggers { get; } = new();
+
+    /// <summary>Each bay's lines, standing at the bay's middle and turned to its heading.</summary>
+    public List<BayLights> Bays { get; } = new();
 
     public void Build(Course course)
     {
@@ -43,7 +45,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
         foreach (var marking in course.Markings)
             paint.Add(() => [Line(marking.From, marking.To, marking.Width, Paint)]);
         foreach (var bay in course.Bays)
-            Bay(bay, root, paint);
+            Bay(bay, root);
         paint.Finish();
         for (int i = 0; i < course.Scenery.Count; i++)
         {
@@ -149,18 +151,23 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
         return thing;
     }
 
-    private void Bay(CourseBay bay, SceneObject root, StaticArtBatch paint)
+    private void Bay(CourseBay bay, SceneObject root)
     {
-        var frame = ArtKit.Standing(bay.Position, bay.Yaw);
+        // The bay's lines are their own drawing, not merged with the rest: they light up as the vehicle comes in.
+        var lines = runtime.CreateObject("park_cizgileri_" + bay.Stage, root);
+        lines.Transform.LocalPosition = bay.Position;
+        lines.Transform.LocalEulerAngles = new Vector3(0f, bay.Yaw, 0f);
         float halfWidth = bay.Size.X / 2f, halfLength = bay.Size.Y / 2f;
-        Vector2 Ground(float x, float z)
-        {
-            var world = Vector3.Transform(new Vector3(x, 0f, z), frame);
-            return new Vector2(world.X, world.Z);
-        }
-        paint.Add(() => [Line(Ground(-halfWidth, -halfLength), Ground(-halfWidth, halfLength), 0.15f, BayPaint)]);
-        paint.Add(() => [Line(Ground(halfWidth, -halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
-        paint.Add(() => [Line(Ground(-halfWidth, halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
+        var paint = ArtKit.Draw(lines, art.Model(
+        [
+            new ModelPart(ModelShape.Box, new Vector3(-halfWidth, 0.012f, 0f), new Vector3(0.15f, 0.01f, bay.Size.Y), Color.White),
+            new ModelPart(ModelShape.Box, new Vector3(halfWidth, 0.012f, 0f), new Vector3(0.15f, 0.01f, bay.Size.Y), Color.White),
+            new ModelPart(ModelShape.Box, new Vector3(0f, 0.012f, halfLength), new Vector3(bay.Size.X + 0.15f, 0.01f, 0.15f), Color.White),
+        ], lines.Name), new Material(BayLights.Waiting));
+        paint.CastsShadow = false;
+        var lights = lines.AddComponent<BayLights>();
+        (lights.bay, lights.vehicle, lights.paint) = (bay, vehicle, paint);
+        Bays.Add(lights);
 
         string triggerName = bay.Stage switch
         {
@@ -169,10 +176,11 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
             _ => "basari_kontrol_3",
         };
         var trigger = runtime.CreateObject(triggerName, root);
-        trigger.Transform.LocalPosition = bay.ToWorld(bay.TriggerCentre);
+        var (centre, size) = BayTrigger.For(bay, vehicle);
+        trigger.Transform.LocalPosition = bay.ToWorld(centre);
         trigger.Transform.LocalEulerAngles = new Vector3(0f, bay.Yaw, 0f);
         var volume = trigger.AddComponent<BoxCollider>();
-        volume.Size = bay.TriggerSize;
+        volume.Size = size;
         volume.IsTrigger = true;
         var success = trigger.AddComponent<basardi3>();
         success.asamaNo = bay.Stage;
@@ -195,7 +203,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
 
         var arrow = runtime.CreateObject("ok", marker);
         // Over the roof of whatever parks under it: a bus drives in beneath the arrow, not through it.
-        arrow.Transform.LocalPosition = new Vector3(0f, MathF.Max(3.4f, vehicleHeight + 1.4f), 0f);
+        arrow.Transform.LocalPosition = new Vector3(0f, MathF.Max(3.4f, vehicle.Height + 1.4f), 0f);
         ArtKit.Draw(arrow, art.Model(
         [
             new ModelPart(ModelShape.Cone, new Vector3(0f, 0f, 0f), new Vector3(1.1f, 1.2f, 1.1f), Palette.Gold, new Vector3(180f, 0f, 0f)),

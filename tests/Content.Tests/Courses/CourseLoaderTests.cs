@@ -23,7 +23,6 @@ public class CourseLoaderTests
         { "two bays for one stage", c => c["bays"]![1]!["stage"] = 1, "bays[1].stage", "stage 1 is given twice" },
         { "stage out of range", c => c["bays"]![0]!["stage"] = 4, "bays[0].stage", "must be 1, 2 or 3" },
         { "no bay for stage 3", c => c["bays"]!.AsArray().RemoveAt(2), "bays", "no bay for stage 3" },
-        { "trigger beyond the bay", c => c["bays"]![0]!["trigger"]!["centre"] = new JsonArray(0, 0.8, 3.5), "bays[0].trigger", "within the bay" },
         { "no route for stage 2", c => c["routes"]!.AsArray().RemoveAt(1), "routes", "no route for stage 2" },
         { "route without legs", c => c["routes"]![0]!["legs"] = new JsonArray(), "routes[0].legs", "at least one leg" },
         { "leg without points", c => c["routes"]![2]!["legs"]![0]!["points"] = new JsonArray(), "routes[2].legs[0].points", "at least one point" },
@@ -47,7 +46,7 @@ public class CourseLoaderTests
         { "an obstacle far away", c => c["obstacles"]![1]!["position"]![0] = -2e7, "obstacles[1].position", "from -10000 to 10000" },
         { "a yaw of 1e30 degrees", c => c["obstacles"]![1]!["yaw"] = 1e30, "obstacles[1].yaw", "from -10000 to 10000 (is 1E+30)" },
         { "a huge ground", c => c["ground"]!["size"] = new JsonArray(5e5, 100), "ground.size", "up to 1000" },
-        { "a huge trigger", c => c["bays"]![0]!["trigger"]!["size"]![1] = 1e9, "bays[0].trigger.size", "up to 1000" },
+        { "a huge bay", c => c["bays"]![0]!["size"]![1] = 1e9, "bays[0].size", "up to 1000" },
         { "a route point far away", c => c["routes"]![0]!["legs"]![0]!["points"]![0]![1] = 1e6, "routes[0].legs[0].points[0]", "from -10000 to 10000" },
         { "a leg at the speed of sound", c => c["routes"]![1]!["legs"]![0]!["speed"] = 5000, "routes[1].legs[0].speed", "at most 1000" },
         { "a marking a kilometre wide and more", c => c["markings"]![0]!["width"] = 2e3, "markings[0].width", "at most 1000" },
@@ -92,6 +91,25 @@ public class CourseLoaderTests
         var error = Assert.Throws<CourseFormatException>(() => CourseLoader.Load(path));
         Assert.Equal(path, error.File);
         Assert.Contains("cannot be read", error.Reason);
+    }
+
+    [Fact]
+    public void A_course_file_that_names_another_vehicle_fails_naming_the_file()
+    {
+        var course = Shipped();
+        course["vehicle"] = "sedan";
+        var path = Path.Combine(Path.GetTempPath(), $"tight-spot-course-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, course.ToJsonString());
+        try
+        {
+            var error = Assert.Throws<CourseFormatException>(() => CourseLoader.LoadFor("hback", path));
+
+            Assert.Equal($"{path}: vehicle: is \"sedan\", but this is the course file of \"hback\"", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]
