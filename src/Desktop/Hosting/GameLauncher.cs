@@ -29,6 +29,7 @@ internal static class GameLauncher
         runtime.RenderSettings.Presented = !options.Headless;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
+        ControlBindings.Load(runtime);
         ZevGlobals.Install(ServiceSettingsFile.Load(services, log, Console.Error), runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
         var ads = GameScenes.InstallAds(runtime, options.AdsOff);
         // A headless run goes thousands of frames a second, so a worker thread's events would land

@@ -3,7 +3,8 @@ using TightSpot.Engine;
 namespace TightSpot.Game;
 
 /// <summary>
-/// The level's panels from the keyboard or a gamepad: Escape (Start) pauses and continues;
+/// The level's panels from the keyboard or a gamepad: the pause key (Escape unless the player
+/// chose another; Start) pauses and continues;
 /// Enter (the bottom face button) takes the open panel's main action: close the tutorial,
 /// continue, go on to the next stage, or retry after a failure; H (Select) shows the failed stage
 /// done by the autopilot. Each key only presses what the panel's own button would.
@@ -18,7 +19,7 @@ public class KeyboardMenuKeys : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        bool back = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start);
+        bool back = ControlBindings.Pressed(input, ControlAction.Pause) || input.GetGamepadButtonDown(GamepadButton.Start);
         bool confirm = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
         bool showMe = input.GetKeyDown(Key.H) || input.GetGamepadButtonDown(GamepadButton.Select);
         if (!back && !confirm && !showMe)
