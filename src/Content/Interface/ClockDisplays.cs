@@ -38,7 +38,7 @@ internal static class ClockDisplays
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.PauseCanvas, sortOrder: 12);
         var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Neutral, "II", 30f);
-        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk);
+        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), ControlBindings.KeysText(runtime.Input, ControlAction.Pause), 15f, Palette.SoftInk);
         return button;
     }
 

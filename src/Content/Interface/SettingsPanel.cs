@@ -39,6 +39,7 @@ public static class SettingsPanel
             "Up / Down choose   ·   Left / Right change   ·   Esc closes", 16f, Palette.SoftInk);
         close.Click += menu.Close;
 
+        ControlsPage.Build(runtime, menu, canvas, card.Owner);
         menu.panel = canvas;
         canvas.SetActive(false);
         return menu;
@@ -84,7 +85,7 @@ public static class SettingsPanel
                 GameSettings.SetAdsOff(store, off);
                 AdsSwitch.Of(runtime)?.Set(off);
             }),
-            new("Reverse key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
+            new("Gear key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
                 _ => GameSettings.SetControls(store,
                     GameSettings.Controls(store) == ControlScheme.HeldReverse ? ControlScheme.GearLever : ControlScheme.HeldReverse)),
         ];

@@ -54,17 +54,15 @@ internal sealed class InputMapper : IDisposable
         var devices = input.Devices;
         bool focused = Raylib.IsWindowFocused();
         var quickClicks = _quickClicks is { } listener ? listener.TakeTaps() : default;
-        bool fullscreen = TakeKeyPresses(devices, feed: feedGame && focused);
-        if (!feedGame)
+        if (!focused && _hadFocus && feedGame)
+            devices.ReleaseAll();
+        // A queued press came to this window, so it had the focus then, even when a switch to or
+        // from fullscreen takes the focus away for a frame or two.
+        bool fullscreen = TakeKeyPresses(devices, feed: feedGame);
+        bool hadFocus = _hadFocus;
+        _hadFocus = focused;
+        if (!feedGame || !focused)
             return fullscreen;
-        if (!focused)
-        {
-            if (_hadFocus)
-                devices.ReleaseAll();
-            _hadFocus = false;
-            return fullscreen;
-        }
-        _hadFocus = true;
 
         foreach (var key in Keys)
             devices.SetKey(key, Raylib.IsKeyDown(KeyMap.ToRaylib(key)) && !Swallowed(key));
@@ -77,7 +75,7 @@ internal sealed class InputMapper : IDisposable
         {
             bool down = Raylib.IsMouseButtonDown(MouseButtons[button]);
             // A click the window library never saw down: down for this frame, up the next.
-            if (!down && !_mouseWasDown[button] && inWindow && button < quickClicks.Length && quickClicks[button])
+            if (!down && !_mouseWasDown[button] && inWindow && hadFocus && button < quickClicks.Length && quickClicks[button])
                 devices.SetPointerButton(button, true);
             devices.SetPointerButton(button, down);
             _mouseWasDown[button] = down;

@@ -97,6 +97,15 @@ public static class ControlBindings
             runtime.Preferences.DeleteKey(row.StoreKey);
     }
 
+    /// <summary>The player's keys of an action as a hint beside its on-screen control reads them: "Up / W"; empty for an action without a key.</summary>
+    public static string KeysText(InputState input, ControlAction action)
+    {
+        Key first = Bound(input, action, 0), second = Bound(input, action, 1);
+        if (first == Key.None && second == Key.None)
+            return "";
+        return first == Key.None || second == Key.None ? KeyName(first == Key.None ? second : first) : KeyName(first) + " / " + KeyName(second);
+    }
+
     /// <summary>A key's name as a player reads it on the page.</summary>
     public static string KeyName(Key key) => key switch
     {

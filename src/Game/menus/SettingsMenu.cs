@@ -15,6 +15,9 @@ public class SettingsMenu : Behaviour
     public readonly List<UiText> valueTexts = new();
     public readonly List<UiImage> rowBacks = new();
 
+    /// <summary>The CONTROLS page, which takes the keys while it is open.</summary>
+    public ControlsMenu? controls;
+
     /// <summary>The row the keys change.</summary>
     public int chosen;
 
@@ -30,6 +33,7 @@ public class SettingsMenu : Behaviour
     public void Open()
     {
         panel!.SetActive(true);
+        controls?.Close();
         chosen = 0;
         Refresh();
     }
@@ -48,7 +52,7 @@ public class SettingsMenu : Behaviour
 
     protected override void OnFrame()
     {
-        if (!IsOpen)
+        if (!IsOpen || controls is { IsOpen: true })
             return;
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Up) || input.GetGamepadButtonDown(GamepadButton.DpadUp))
