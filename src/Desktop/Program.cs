@@ -29,6 +29,20 @@ if (options.ShowVersion)
     return 0;
 }
 
+if (options.IconFile is { } iconFile)
+{
+    try
+    {
+        IconFiles.Write(iconFile);
+        return 0;
+    }
+    catch (CommandLineError e)
+    {
+        Console.Error.WriteLine($"error: {e.Message}");
+        return 2;
+    }
+}
+
 if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable, File.Exists) is { } why)
 {
     Console.Error.WriteLine(DisplayCheck.Message(why));

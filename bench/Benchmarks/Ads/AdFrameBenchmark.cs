@@ -24,7 +24,7 @@ public class AdFrameBenchmark
         AdmobScript.Instance = null;
         BubbleInfoUGUI.Instance = null;
         _runtime = new Runtime(new SceneCatalogue().Add("empty", _ => { }));
-        var ads = AdKit.Install(_runtime);
+        var ads = AdKit.Install<SimulatedAdNetworks>(_runtime);
         (ads.workerThread, ads.viewer) = (false, SimulatedAdNetworks.Manual);
         _runtime.Scenes.Load("empty");
         _runtime.Step(120);

@@ -6,8 +6,9 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// The game's advertising, installed once per run before the first scene and kept across every
-/// load: the simulated ad networks on "AdNetworks", the overlay that shows their ads, the toast
-/// widget and the ad facade with the analytics and sharing ids beside it.
+/// load: the ad networks on "AdNetworks" (the host chooses them: this platform's are simulated),
+/// the overlay that shows their ads, the toast widget and the ad facade with the analytics and
+/// sharing ids beside it.
 /// </summary>
 public static class AdKit
 {
@@ -21,16 +22,16 @@ public static class AdKit
     public const int OverlaySortOrder = 1000;
     public const int ToastSortOrder = 900;
 
-    public static SimulatedAdNetworks Install(Runtime runtime)
+    public static TNetworks Install<TNetworks>(Runtime runtime) where TNetworks : Behaviour, IFullScreenAds, new()
     {
         GameSprites.RegisterAll(runtime.Sprites);
         AdSprites.RegisterAll(runtime.Sprites);
 
         var networksObject = runtime.CreateObject(NetworksObject);
         networksObject.KeepAcrossLoads();
-        var networks = networksObject.AddComponent<SimulatedAdNetworks>();
+        var networks = networksObject.AddComponent<TNetworks>();
 
-        Overlay(runtime, networks);
+        Overlay(runtime);
         Toast(runtime);
 
         // Kept from the start: it is made before the first scene loads, which would sweep it away.
@@ -42,7 +43,7 @@ public static class AdKit
         return networks;
     }
 
-    private static void Overlay(Runtime runtime, SimulatedAdNetworks networks)
+    private static void Overlay(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, OverlayObject, OverlaySortOrder);
         canvas.KeepAcrossLoads();
@@ -60,8 +61,8 @@ public static class AdKit
         var bar = UiKit.Cover(runtime, "ad_ilerleme", track.Owner, Palette.Gold).Owner.GetComponent<UiRect>()!;
 
         var overlay = canvas.AddComponent<AdOverlay>();
-        (overlay.networks, overlay.canvas, overlay.picture, overlay.card, overlay.line, overlay.kind, overlay.countdown) =
-            (networks, canvas.GetComponent<Canvas>(), picture, card, line, kind, countdown);
+        (overlay.canvas, overlay.picture, overlay.card, overlay.line, overlay.kind, overlay.countdown) =
+            (canvas.GetComponent<Canvas>(), picture, card, line, kind, countdown);
         (overlay.close, overlay.closeLabel, overlay.progress) = (close, closeLabel, bar);
     }
 

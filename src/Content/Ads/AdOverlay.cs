@@ -5,14 +5,13 @@ using TightSpot.Game;
 namespace TightSpot.Content;
 
 /// <summary>
-/// Draws the ad the simulated networks have on screen, over everything: a house ad for one of our
+/// Draws the ad the networks have on screen, over everything: a house ad for one of our
 /// vehicles, what kind of ad it is, how long it still runs, and the close button "AdClose" (SKIP on
 /// a rewarded video until it has run, which forfeits the reward). Enter or Escape does what the
 /// button does. Texts change only when a shown number does, so a running ad allocates little.
 /// </summary>
 internal sealed class AdOverlay : Behaviour
 {
-    public SimulatedAdNetworks? networks;
     public Canvas? canvas;
     public UiImage? picture;
     public UiImage? card;
@@ -36,24 +35,24 @@ internal sealed class AdOverlay : Behaviour
 
     protected override void OnStart()
     {
-        close!.Click += () => networks!.CloseAd();
+        close!.Click += () => Runtime.Ads.FullScreen?.CloseAd();
         canvas!.Enabled = false;
     }
 
     protected override void OnFrame()
     {
-        if (networks!.OnScreen is null)
+        if (Runtime.Ads.FullScreen is not { OnScreen: not null } ads)
             return;
         var input = Runtime.Input;
         if (input.OverlayKeyDown(Key.Enter) || input.OverlayKeyDown(Key.Escape)
             || input.OverlayButtonDown(GamepadButton.South) || input.OverlayButtonDown(GamepadButton.Start))
-            networks.CloseAd();
+            ads.CloseAd();
     }
 
     // After the frame: an ad put up or taken down by any behaviour this frame shows at once.
     protected override void OnAfterFrame()
     {
-        var ad = networks!.OnScreen;
+        var ad = Runtime.Ads.OnScreen;
         canvas!.Enabled = ad is not null;
         if (ad is null)
         {

@@ -20,10 +20,16 @@ public static class GameSounds
     public const string SensorBeep = "sensor_bip";
     public const string SensorTone = "sensor_ton";
 
+    /// <summary>The hitch warning's loop, pitched up as the articulation nears the stop.</summary>
+    public const string HitchTone = "dorse_uyari";
+
     /// <summary>A seamless loop of an idling engine; pitch it up with the revs.</summary>
     public const string EngineLoop = "motor";
 
     public const string Music = "muzik";
+
+    /// <summary>A locked stage or vehicle pressed: two soft low notes, down a fourth.</summary>
+    public const string Locked = "kilitli";
 
     public static void Register(ClipLibrary clips)
     {
@@ -36,8 +42,11 @@ public static class GameSounds
         Add(clips, SensorBeep, Tone(Waveform.Sine, 1800f, 0.07f, 0.35f, 0.003f, 0.02f));
         // A whole number of cycles in the second, so the loop has no click.
         Add(clips, SensorTone, Tone(Waveform.Sine, 1800f, 1f, 0.3f, 0f, 0f));
+        Add(clips, HitchTone, Mix(Tone(Waveform.Triangle, 520f, 1f, 0.3f, 0f, 0f), Tone(Waveform.Square, 1040f, 1f, 0.05f, 0f, 0f)));
         Add(clips, EngineLoop, Engine());
         Add(clips, Music, Tune());
+        Add(clips, Locked, Join(Tone(Waveform.Sine, 330f, 0.08f, 0.3f, 0.005f, 0.03f), Tone(Waveform.Sine, 247f, 0.16f, 0.3f, 0.005f, 0.1f)));
+
     }
 
     private static void Add(ClipLibrary clips, string name, Sound sound) =>

@@ -34,7 +34,6 @@ public sealed class AutopilotDriver : Behaviour
     private float _lastProgress;
     private double _panelSince;
     private bool _nextPressed;
-    private SimulatedAdNetworks? _ads;
     private UiButton? _adClose;
 
     public AutopilotOptions Options { get; set; } = new();
@@ -119,7 +118,7 @@ public sealed class AutopilotDriver : Behaviour
     private Course CourseFor(string vehicleId)
     {
         if (!_courses.TryGetValue(vehicleId, out var course))
-            _courses[vehicleId] = course = CourseLoader.Load(CourseLoader.CourseFile(vehicleId));
+            _courses[vehicleId] = course = CourseLoader.LoadFor(vehicleId);
         return course;
     }
 
@@ -296,8 +295,7 @@ public sealed class AutopilotDriver : Behaviour
     /// </summary>
     private bool AdInTheWay()
     {
-        _ads ??= Runtime.Find(AdKit.NetworksObject)?.GetComponent<SimulatedAdNetworks>();
-        if (_ads?.OnScreen is null)
+        if (Runtime.Ads.OnScreen is null)
             return false;
         _adClose ??= Runtime.Find(AdKit.CloseButton)?.GetComponent<UiButton>();
         _panelSince = -1;

@@ -23,6 +23,9 @@ internal sealed class LevelView
         _keys = keys;
         // The autopilot taps the reverse key to change gear, whichever scheme the player plays by.
         keys.schemeOverride = ControlScheme.GearLever;
+        // It steers the tractor itself when it backs a trailer: the player's assist stays out of its way.
+        if (vehicle.GetComponent<TrailerSteerAssist>() is { } assist)
+            assist.onOverride = false;
         Vehicle = vehicle;
         _level = level;
         _drive = drive;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TightSpot.Game;
 
 namespace TightSpot.Content;
 
@@ -20,11 +21,6 @@ internal sealed class TrailerReversing
 
     /// <summary>Straightened enough to back again.</summary>
     private const float ResumeArticulation = 8f * MathF.PI / 180f;
-
-    /// <summary>How fast the articulation error is closed, per second.</summary>
-    private const float Gain = 1.4f;
-
-    private const float SlowestSpeed = 0.35f;
 
     private float _lastSteer;
 
@@ -49,23 +45,18 @@ internal sealed class TrailerReversing
                 return _lastSteer;
         }
 
-        float l1 = rig.TractorWheelbase, l2 = rig.TrailerWheelbase, m = rig.HitchOffset;
         var backward = -rig.TrailerHeading;
         var toTarget = target - rig.TrailerAxle;
         float lookAhead = MathF.Max(toTarget.Length(), 0.5f);
         float beta = TrailerView.SignedAngle(backward, toTarget);
-        // The trailer's yaw rate that bends its path through the target, per metre travelled ...
+        // The trailer's yaw rate that bends its path through the target, per metre travelled,
+        // and the articulation that holds that bend while backing.
         float bend = 2f * MathF.Sin(beta) / lookAhead;
-        // ... and the articulation that holds that bend while backing.
-        float wanted = Math.Clamp(-MathF.Asin(Math.Clamp(l2 * bend, -1f, 1f)), -SafeArticulation, SafeArticulation);
+        float wanted = HitchSteering.ArticulationFor(bend, rig.TrailerWheelbase, SafeArticulation);
 
         if (speed < 0.05f)
             return _lastSteer;
-        float u = MathF.Max(speed, SlowestSpeed);
-        float cos = MathF.Cos(phi);
-        float steady = l1 * MathF.Sin(phi) / (l2 + m * cos);
-        float tanDelta = steady + Gain * (phi - wanted) * l1 * l2 / (u * (l2 + m * cos));
-        _lastSteer = Math.Clamp(MathF.Atan(tanDelta), -limit, limit) * 180f / MathF.PI;
+        _lastSteer = HitchSteering.Steer(phi, wanted, speed, rig.TractorWheelbase, rig.HitchOffset, rig.TrailerWheelbase, limit) * 180f / MathF.PI;
         return _lastSteer;
     }
 

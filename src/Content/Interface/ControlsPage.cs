@@ -58,6 +58,7 @@ internal static class ControlsPage
                 var key = UiKit.Button(runtime, KeyButton(i, slot), card.Owner, UiKit.TopCentre, new Vector2(-100f + slot * 160f, y), new Vector2(150f, 36f),
                     Palette.Neutral, "", 19f);
                 key.Click += () => menu.Choose(action, chosenSlot);
+                menu.firstKey ??= key;
                 menu.keyTexts.Add(key.Owner.Transform.Find(KeyButton(i, slot) + "_yazi")!.Owner.GetComponent<UiText>()!);
                 menu.keyBacks.Add(key.Owner.GetComponent<UiImage>()!);
             }
@@ -80,6 +81,7 @@ internal static class ControlsPage
         var open = UiKit.Button(runtime, OpenButton, settingsCard, UiKit.BottomLeft, new Vector2(125f, 50f),
             new Vector2(190f, 56f), Palette.Neutral, "CONTROLS", 22f);
         open.Click += menu.Open;
+        menu.openButton = open;
 
         menu.page = card.Owner;
         card.Owner.SetActive(false);

@@ -6,8 +6,9 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// Adds the driving aids to a level: the player's camera views over the level camera and the
-/// predicted path of the rig on the ground, the parking sensors. They
-/// read the level and never write to it, so a level plays the same with them or without.
+/// predicted path of the rig on the ground, the parking sensors, and for a rig with a trailer the
+/// hitch gauge, its warning tone and the trailer steer assist. All but the assist only read the
+/// level, so a level plays the same with them or without; the assist steers only when switched on.
 /// </summary>
 internal static class DrivingAidsSetUp
 {
@@ -38,7 +39,8 @@ internal static class DrivingAidsSetUp
         views.drive = car.GetComponent<DriveController>();
         var trailerName = Roster.ById(setup.Id)?.Trailer;
         var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
-        Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
+        var assist = setup.Trailer is not null && trailerObject is not null ? TrailerAids(runtime, setup, car, trailerObject, views.keyboard, views.drive) : null;
+        Path(runtime, setup, car, trailerObject, views.keyboard, views.drive, assist);
         Sensors(runtime, setup, car, trailerObject, views.keyboard, views.drive);
         if (setup.Trailer is { } trailer && trailerObject is not null)
         {
@@ -50,7 +52,8 @@ internal static class DrivingAidsSetUp
             views.rearPoint = Back(setup.BodyBoxes, -1f);
     }
 
-    private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive)
+    private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive,
+        TrailerSteerAssist? assist)
     {
         var path = runtime.CreateObject("tahmini_yol").AddComponent<PredictedPath>();
         path.vehicle = car.Transform;
@@ -60,6 +63,8 @@ internal static class DrivingAidsSetUp
         path.keyboard = keyboard;
         path.drive = drive;
         path.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        path.assist = assist;
+        path.wheel = runtime.Find(Roster.Objects.SteeringWheel)?.GetComponent<SteeringWheel>();
         path.shape = RigShapes.Of(setup);
         path.rearAxle = setup.RearAxle;
         path.groundBelowOrigin = setup.GroundClearance;
@@ -81,6 +86,25 @@ internal static class DrivingAidsSetUp
         (sensors.keyboard, sensors.drive) = (keyboard, drive);
         sensors.beep = runtime.Clips.Load(GameSounds.SensorBeep);
         sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
+    }
+
+    private static TrailerSteerAssist TrailerAids(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject trailer, KeyboardDriving? keyboard,
+        DriveController? drive)
+    {
+        var assist = car.AddComponent<TrailerSteerAssist>();
+        assist.trailer = trailer.Transform;
+        assist.shape = RigShapes.Of(setup);
+        assist.stopAngle = trailer.GetComponent<HitchJoint>()?.YawLimit ?? assist.stopAngle;
+        (assist.keyboard, assist.drive) = (keyboard, drive);
+        assist.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+
+        var holder = runtime.CreateObject("dorse_uyarisi");
+        holder.AddComponent<AudioSource>();
+        var warning = holder.AddComponent<HitchWarning>();
+        (warning.assist, warning.body, warning.tone) = (assist, car.GetComponent<RigidBody>(), runtime.Clips.Load(GameSounds.HitchTone));
+        HitchGauge.Build(runtime, assist);
+        TrailerCard.Build(runtime);
+        return assist;
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>

@@ -18,13 +18,13 @@ public static class GameScenes
             .WhenBuildFails(SceneErrorScreen.Build);
 
     /// <summary>
-    /// The ads of a run: the simulated networks, their overlay, the toast and the facade, kept
-    /// across every scene. <paramref name="adsOff"/> (or the player's setting) starts the networks
-    /// with nothing to fill.
+    /// The ads of a run: the networks the host chose, their overlay, the toast and the facade,
+    /// kept across every scene. <paramref name="adsOff"/> (or the player's setting) starts the
+    /// networks with nothing to fill.
     /// </summary>
-    public static SimulatedAdNetworks InstallAds(Runtime runtime, bool adsOff)
+    public static TNetworks InstallAds<TNetworks>(Runtime runtime, bool adsOff) where TNetworks : Behaviour, IFullScreenAds, new()
     {
-        var ads = AdKit.Install(runtime);
+        var ads = AdKit.Install<TNetworks>(runtime);
         ads.Owner.AddComponent<AdsSwitch>().Set(adsOff || GameSettings.AdsOff(runtime.Preferences));
         return ads;
     }

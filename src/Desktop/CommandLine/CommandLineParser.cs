@@ -26,11 +26,13 @@ internal static class CommandLineParser
                                interface at full size (default: 1, lowered while the frame
                                rate stays under 55 FPS; fixed at 1 with --frame-time)
           --ads on|off         off: the simulated ad networks fill no ad (default on)
+          --write-icon FILE    write the game's icon to FILE (.png, .ico or .icns) and quit
           --version            print the version and quit
           --help               print this help and quit
 
-        Exit codes: 0 done, 2 bad command line, 3 a script command failed,
-        4 a scene could not be built (headless without a script).
+        Exit codes: 0 done, 1 no display to open a window on (use --headless or
+        xvfb-run), 2 bad command line, 3 a script command failed, 4 a scene could not
+        be built (headless without a script).
         """;
 
     /// <summary>The shortest frame <c>--frame-time</c> takes, in seconds: a thousand frames a second of game time.</summary>
@@ -83,6 +85,7 @@ internal static class CommandLineParser
                 case "--shadows": NoValue(); options.Shadows = true; break;
                 case "--render-scale": options.RenderScale = Fraction(name, Value(), 0.25f); break;
                 case "--ads": options.AdsOff = !OnOff(name, Value()); break;
+                case "--write-icon": options.IconFile = NonEmpty(name, Value()); break;
                 case "--version": NoValue(); options.ShowVersion = true; break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default:

@@ -22,9 +22,11 @@ internal sealed class LaunchOptions
 
     public int Seed { get; set; }
 
-    public int Width { get; set; } = 1280;
+    /// <summary>The window's width and height; null: the window sizes itself to the monitor.</summary>
+    public int? Width { get; set; }
 
-    public int Height { get; set; } = 720;
+    public int? Height { get; set; }
+
 
     public bool Fullscreen { get; set; }
 
@@ -42,4 +44,7 @@ internal sealed class LaunchOptions
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }
+
+    /// <summary>Where to write the game's icon instead of playing (the release packages' icons), or null.</summary>
+    public string? IconFile { get; set; }
 }

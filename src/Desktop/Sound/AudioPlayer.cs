@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using TightSpot.Engine;
-using TightSpot.Game;
 
 namespace TightSpot.Desktop;
 
@@ -47,8 +46,8 @@ internal sealed unsafe class AudioPlayer : IDisposable
         _sources.Clear();
         runtime.FindComponents(_sources);
         // Read every frame: a volume moved in the settings panel is heard at once.
-        float music = GameSettings.MusicVolume(runtime.Preferences);
-        float effects = GameSettings.EffectsVolume(runtime.Preferences);
+        float music = runtime.Mix.MusicVolume;
+        float effects = runtime.Mix.EffectsVolume;
         for (int i = 0; i < _sources.Count; i++)
             Play(_sources[i], _sources[i].IsMusic ? music : effects);
     }

@@ -10,15 +10,23 @@ public sealed class AdNetworks
 
     public IVideoAdNetwork? Video { get; private set; }
 
-    public void Install(IDisplayAdNetwork display, IVideoAdNetwork video)
+    /// <summary>The ads that cover the screen and the switch for all of them.</summary>
+    public IFullScreenAds? FullScreen { get; private set; }
+
+    /// <summary>The ad covering the game, or null (also where no networks are installed).</summary>
+    public AdOnScreen? OnScreen => FullScreen?.OnScreen;
+
+    public void Install(IDisplayAdNetwork display, IVideoAdNetwork video, IFullScreenAds fullScreen)
     {
         Display = display;
         Video = video;
+        FullScreen = fullScreen;
     }
 
     public void Remove()
     {
         Display = null;
         Video = null;
+        FullScreen = null;
     }
 }

@@ -12,7 +12,7 @@ namespace TightSpot.Engine;
 /// <see cref="workerThread"/> off they are raised on the main thread, for tests that need every
 /// event in a known frame.
 /// </remarks>
-public sealed class SimulatedAdNetworks : Behaviour
+public sealed class SimulatedAdNetworks : Behaviour, IFullScreenAds
 {
     /// <summary>The chance, 0..1, that a load succeeds, per format.</summary>
     public float interstitialFill = 1f;
@@ -54,11 +54,31 @@ public sealed class SimulatedAdNetworks : Behaviour
     private SimulatedVideoAds? _video;
     private int _lastTicket;
     private int _shownCount;
-    private float _scaleBeneath;
     private string? _warnedViewer;
+    private bool _fillsNothing;
+    private float _interstitialFillOn = 1f, _rewardedFillOn = 1f, _videoFillOn = 1f;
 
     /// <summary>The ad on screen, or null.</summary>
     public AdOnScreen? OnScreen { get; private set; }
+
+    /// <summary>
+    /// Ads off empties every fill at once (what a script reads is what loads get); on gives back
+    /// the fills the run had before.
+    /// </summary>
+    public bool FillsNothing
+    {
+        get => _fillsNothing;
+        set
+        {
+            if (value && !_fillsNothing)
+                (_interstitialFillOn, _rewardedFillOn, _videoFillOn) = (interstitialFill, rewardedFill, videoFill);
+            if (value)
+                interstitialFill = rewardedFill = videoFill = 0f;
+            else if (_fillsNothing)
+                (interstitialFill, rewardedFill, videoFill) = (_interstitialFillOn, _rewardedFillOn, _videoFillOn);
+            _fillsNothing = value;
+        }
+    }
 
     /// <summary>Events raised on the worker thread and not yet handled: tests wait for 0.</summary>
     public int EventsInFlight => _worker?.InFlight ?? 0;
@@ -67,7 +87,7 @@ public sealed class SimulatedAdNetworks : Behaviour
     {
         _display = new SimulatedDisplayAds(this);
         _video = new SimulatedVideoAds(this);
-        Runtime.Ads.Install(_display, _video);
+        Runtime.Ads.Install(_display, _video, this);
     }
 
     protected internal override void OnDestroyed()
@@ -75,7 +95,10 @@ public sealed class SimulatedAdNetworks : Behaviour
         if (Runtime.Ads.Display == _display)
             Runtime.Ads.Remove();
         if (OnScreen is not null)
+        {
             Runtime.Input.HoldForOverlay = false;
+            Runtime.Time.HeldByOverlay = false;
+        }
     }
 
     protected internal override void OnFrame()
@@ -95,7 +118,6 @@ public sealed class SimulatedAdNetworks : Behaviour
             EndAd(ad, now);
     }
 
-    /// <summary>The player's close button (or Enter, Escape): ignored until the ad may be closed.</summary>
     public void CloseAd()
     {
         double now = Runtime.Time.RealTimeSinceStart;
@@ -147,8 +169,7 @@ public sealed class SimulatedAdNetworks : Behaviour
         OnScreen = new AdOnScreen(kind, network, Runtime.Time.RealTimeSinceStart, Math.Max(0f, length), Math.Clamp(closable, 0f, Math.Max(0f, length)),
             _shownCount++, ended);
         // Like a phone putting the game in the background: nothing beneath moves or hears the player.
-        _scaleBeneath = Runtime.Time.Scale;
-        Runtime.Time.Scale = 0f;
+        Runtime.Time.HeldByOverlay = true;
         Runtime.Input.HoldForOverlay = true;
         return true;
     }
@@ -169,8 +190,7 @@ public sealed class SimulatedAdNetworks : Behaviour
         OnScreen = null;
         Runtime.Input.HoldForOverlay = false;
         // Only what the ad itself froze comes back; the game's own pause stays.
-        if (Runtime.Time.Scale == 0f)
-            Runtime.Time.Scale = _scaleBeneath;
+        Runtime.Time.HeldByOverlay = false;
         ad.End(now);
     }
 

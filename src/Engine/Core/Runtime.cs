@@ -62,6 +62,12 @@ public sealed class Runtime : IDisposable
     /// <summary>The scene's light, fog and the renderers, cameras and lights the host draws with.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
+    /// <summary>Fullscreen and the 3D render scale as the player set them; the host applies them.</summary>
+    public DisplayState Display { get; } = new();
+
+    /// <summary>The music and effects volumes as the player set them; the host's sound device applies them.</summary>
+    public AudioMix Mix { get; } = new();
+
     /// <summary>True while a scene builder runs: objects it makes wake together when it is done.</summary>
     public bool IsBuildingScene { get; private set; }
 
@@ -127,7 +133,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// One frame, phase by phase. The order is a rule the game relies on: a pending scene load,
-    /// starts (a time scale they set holds for the whole frame), physics steps (each with its collision and trigger callbacks), pointer events,
+    /// starts (a time scale they set holds for the whole frame), physics steps (each with its collision and trigger callbacks), pointer events, the focus keys,
     /// frame hooks, timed sequences, tweens and posted work, after-frame hooks, the interface
     /// pass, the objects destroyed during the frame, and last the preference file if it changed
     /// (so it is written at most once a frame).
@@ -142,6 +148,7 @@ public sealed class Runtime : IDisposable
         Time.ApplyScaleSetThisFrame();
         RunPhysicsSteps();
         Interface.DispatchPointerEvents();
+        Interface.NavigateFocus();
         RunFrameHooks();
         Sequences.ResumeAll();
         Tweens.Update(Time.UnscaledDeltaTime);

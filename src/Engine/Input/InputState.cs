@@ -41,6 +41,8 @@ public sealed class InputState
     private readonly bool[] _padButtonsNow = new bool[GamepadButtonCount];
     private readonly bool[] _padButtonsBefore = new bool[GamepadButtonCount];
     private readonly bool[] _devicePadButtons = new bool[GamepadButtonCount];
+    private readonly bool[] _keysTaken = new bool[KeyCount];
+    private readonly bool[] _padButtonsTaken = new bool[GamepadButtonCount];
     private readonly bool[] _fingers = new bool[MaxFingers + 1];
     private readonly bool[] _fingersBefore = new bool[MaxFingers + 1];
     private readonly Vector2[] _fingerPositions = new Vector2[MaxFingers + 1];
@@ -144,7 +146,7 @@ public sealed class InputState
 
     public bool GetKey(Key key) => !_held && _keysNow[(int)key];
 
-    public bool GetKeyDown(Key key) => !_held && _keysNow[(int)key] && !_keysBefore[(int)key];
+    public bool GetKeyDown(Key key) => !_held && _keysNow[(int)key] && !_keysBefore[(int)key] && !_keysTaken[(int)key];
 
     public bool GetKeyUp(Key key) => !_held && !_keysNow[(int)key] && _keysBefore[(int)key];
 
@@ -160,14 +162,26 @@ public sealed class InputState
 
     public bool GetGamepadButton(GamepadButton button) => !_held && _padButtonsNow[(int)button];
 
-    public bool GetGamepadButtonDown(GamepadButton button) => !_held && _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        !_held && _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button] && !_padButtonsTaken[(int)button];
+
+    /// <summary>
+    /// Uses up this frame's press of <paramref name="key"/>: <see cref="GetKeyDown"/> reads false
+    /// for it until the next frame, while <see cref="GetKey"/> still sees it held. The interface's
+    /// focus takes the presses it acts on, so the screen's own key handlers do not act on them twice.
+    /// </summary>
+    public void TakeKeyDown(Key key) => _keysTaken[(int)key] = true;
+
+    /// <summary>As <see cref="TakeKeyDown"/>, for a gamepad button.</summary>
+    public void TakeGamepadButtonDown(GamepadButton button) => _padButtonsTaken[(int)button] = true;
 
     /// <summary>True while a key of the action is down: one of its defaults pressed by a program, or one of the player's keys on the keyboard.</summary>
     public bool GetAction(int action) => !_held && ActionIn(action, _programKeysNow, _deviceKeysNow);
 
     /// <summary>True in the frame the action starts being held.</summary>
     public bool GetActionDown(int action) =>
-        !_held && ActionIn(action, _programKeysNow, _deviceKeysNow) && !ActionIn(action, _programKeysBefore, _deviceKeysBefore);
+        !_held && ActionIn(action, _programKeysNow, _deviceKeysNow) && !ActionIn(action, _programKeysBefore, _deviceKeysBefore)
+        && !ActionIn(action, _keysTaken, _keysTaken);
 
     private bool ActionIn(int action, bool[] programKeys, bool[] deviceKeys) =>
         Actions.AnyDown(action, programKeys, defaults: true) || Actions.AnyDown(action, deviceKeys, defaults: false);
@@ -233,6 +247,8 @@ public sealed class InputState
             _pointer = Devices.Pointer;
         else if (programMoved)
             _pointer = _program.Pointer;
+        Array.Clear(_keysTaken);
+        Array.Clear(_padButtonsTaken);
         PointerDelta = _pointer - _pointerBefore;
         _pointerBefore = _pointer;
         PointerPosition = _pointer;

@@ -6,12 +6,12 @@ namespace TightSpot.Game;
 /// <summary>
 /// Turns its camera round a target under a pointer drag (not one that began on an interface
 /// element) and zooms it with the wheel (or a middle-button drag with Alt and Control held); left
-/// alone for a while it starts turning by itself, slowly gathering speed. Its speeds are per frame: a fixed step of 0.02 enters every law.
+/// alone for a while it starts turning by itself, slowly gathering speed. Its speeds are per frame: the fixed physics step enters every law.
 /// Enabling it takes up the orbit from wherever the camera is.
 /// </summary>
 public class SmoothCameraOrbit : Behaviour
 {
-    private const float Step = 0.02f;
+    private const float Step = GameTime.PhysicsStep;
 
     public Transform? target;
     public Vector3 targetOffset;

@@ -4,7 +4,7 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The player's driving aids as the preference store keeps them: the camera view last chosen,
-/// and whether the predicted path and the parking sensors show. The keys are the game's own
+/// whether the predicted path and the parking sensors show, and the trailer steer assist. The keys are the game's own
 /// additions; none of the stored progress keys is read or written here. A missing or
 /// out-of-range value reads as the default, so a damaged entry never hides an aid for good.
 /// </summary>
@@ -18,6 +18,9 @@ public static class DrivingAids
 
     /// <summary>1 shows the parking sensors' arcs and sounds their beeps, 0 turns them off; on by default.</summary>
     public const string SensorsKey = "aids_parking_sensors";
+
+    /// <summary>1 lets the wheel steer a trailer's way while the rig backs, 0 leaves the steering as it is; off by default.</summary>
+    public const string TrailerSteerKey = "aids_trailer_steer";
 
     public static CameraView View(PreferenceStore store)
     {
@@ -39,4 +42,8 @@ public static class DrivingAids
     public static bool SensorsOn(PreferenceStore store) => store.GetInt(SensorsKey, 1) != 0;
 
     public static void SetSensorsOn(PreferenceStore store, bool on) => store.SetInt(SensorsKey, on ? 1 : 0);
+
+    public static bool TrailerSteerOn(PreferenceStore store) => store.GetInt(TrailerSteerKey) == 1;
+
+    public static void SetTrailerSteerOn(PreferenceStore store, bool on) => store.SetInt(TrailerSteerKey, on ? 1 : 0);
 }

@@ -15,7 +15,7 @@ public class ReplayRecorder : Behaviour
     /// <summary>How much play the ring holds, in seconds of game time.</summary>
     public const float Seconds = 8f * 60f;
 
-    /// <summary>Physics steps between samples: 25 samples a second at the 0.02 s step.</summary>
+    /// <summary>Physics steps between samples: 25 samples a second at the physics step of 0.02 s.</summary>
     public const int StepsPerSample = 2;
 
     public const int MaxContacts = 64;
@@ -50,7 +50,7 @@ public class ReplayRecorder : Behaviour
     protected override void OnStart()
     {
         Collect();
-        _capacity = (int)(Seconds / (0.02f * StepsPerSample)) + 1;
+        _capacity = (int)(Seconds / (GameTime.PhysicsStep * StepsPerSample)) + 1;
         _times = new float[_capacity];
         _positions = new Vector3[_capacity * _tracked.Count];
         _rotations = new Quaternion[_capacity * _tracked.Count];

@@ -31,8 +31,23 @@ public class ControlsMenu : Behaviour
 
     private bool _closeAfterFrame;
 
+    /// <summary>The first key button, where the focus goes when the page opens, and the settings' CONTROLS button, where it goes back.</summary>
+    public UiButton? firstKey;
+    public UiButton? openButton;
+
+    private ControlAction? _awaited;
+
     /// <summary>The action whose key is awaited, or null.</summary>
-    public ControlAction? Awaited { get; private set; }
+    public ControlAction? Awaited
+    {
+        get => _awaited;
+        private set
+        {
+            _awaited = value;
+            // Every key is a candidate while one is awaited: the focus must not move on arrows or press on Enter.
+            Runtime.Interface.KeysCaptured = value is not null;
+        }
+    }
 
     public int AwaitedSlot { get; private set; }
 
@@ -40,17 +55,25 @@ public class ControlsMenu : Behaviour
 
     protected override void OnStart() => page?.SetActive(false);
 
+    protected override void OnDisabled() => Runtime.Interface.KeysCaptured = false;
+
+    protected override void OnDestroyed() => Runtime.Interface.KeysCaptured = false;
+
     public void Open()
     {
         page!.SetActive(true);
         Awaited = null;
+        Runtime.Interface.Focus(firstKey);
         Refresh();
     }
 
     public void Close()
     {
+        bool wasOpen = IsOpen;
         Awaited = null;
         page?.SetActive(false);
+        if (wasOpen)
+            Runtime.Interface.Focus(openButton);
     }
 
     /// <summary>Waits for the key for <paramref name="action"/>'s slot; the same slot again stops waiting.</summary>
@@ -71,7 +94,11 @@ public class ControlsMenu : Behaviour
     protected override void OnFrame()
     {
         if (!IsOpen)
+        {
+            if (Awaited is not null)
+                Awaited = null;
             return;
+        }
         var input = Runtime.Input;
         if (Awaited is { } action)
         {

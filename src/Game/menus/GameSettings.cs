@@ -4,8 +4,9 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The player's settings as the preference store keeps them, beside the driving aids' switches.
-/// The desktop reads the volumes, the fullscreen switch and the render scale from here every
-/// frame, so a change applies at once without the game knowing how a window is made. A missing
+/// <see cref="SettingsMirror"/> hands the volumes, the fullscreen switch and the render scale to
+/// the host every frame, so a change applies at once without the game knowing how a window is
+/// made, nor the host how the game keeps its settings. A missing
 /// or damaged value reads as the default: a bad entry never leaves the game silent for good.
 /// </summary>
 public static class GameSettings

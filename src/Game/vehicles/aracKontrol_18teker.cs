@@ -3,8 +3,10 @@ using TightSpot.Engine;
 namespace TightSpot.Game;
 
 /// <summary>
-/// Drive controller of the two eighteen-wheel box trucks. The third wheel group pushes forward
-/// (+15) while the rest reverses; letting go of the pedals takes the drive off the front only.
+/// Drive controller of the two eighteen-wheel box trucks. The third wheel group, the trailer's,
+/// pushes forward along the rig (+15) while the rest reverses, so a backing rig drags its
+/// trailer's wheels a little; letting go of the pedals takes the drive off the front only, and
+/// the idle brakes hold what the rear groups keep.
 /// </summary>
 public class aracKontrol_18teker : DriveController
 {
@@ -14,6 +16,9 @@ public class aracKontrol_18teker : DriveController
     public WheelCollider? wcArka1, wcArka2, wcArka3, wcArka4, wcArka5, wcArka6, wcArka7, wcArka8;
     public WheelCollider? wc1, wc2, wc3, wc4, wc5, wc6, wc7, wc8;
     public SceneObject? pedallar;
+
+    /// <summary>The trailer steer assist, when the rig has one: backing, it may steer for the wheel.</summary>
+    public TrailerSteerAssist? assist;
 
     private WheelCollider?[] _front = [];
     private WheelCollider?[] _rear = [];
@@ -26,6 +31,7 @@ public class aracKontrol_18teker : DriveController
         steeringWheelController ??= FindSteeringWheel();
         pedallar = Runtime.Find(Roster.Objects.PedalPanel);
         direksiyon = Runtime.Find(Roster.Objects.SteeringObject);
+        assist ??= Owner.GetComponent<TrailerSteerAssist>();
         _front = [wcOnSol, wcOnSag];
         _rear = [wcArka1, wcArka2, wcArka3, wcArka4, wcArka5, wcArka6, wcArka7, wcArka8];
         _third = [wc1, wc2, wc3, wc4, wc5, wc6, wc7, wc8];
@@ -34,7 +40,10 @@ public class aracKontrol_18teker : DriveController
     protected override void OnFrame()
     {
         if (pedallar!.GetComponent<pedalKontrolleri>()!.kontrolEdilen == Owner)
-            WheelTorques.Steer(wcOnSol, wcOnSag, steeringWheelController!.GetInput() * SteerFactor);
+        {
+            float input = steeringWheelController!.GetInput();
+            WheelTorques.Steer(wcOnSol, wcOnSag, assist is { Assisting: true } ? assist.Steer(input) : input * SteerFactor);
+        }
         if (gazdurum)
         {
             WheelTorques.Drive(_front, 350f, 0f);

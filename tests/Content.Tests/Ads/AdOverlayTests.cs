@@ -29,7 +29,7 @@ public class AdOverlayTests : IDisposable
             var canvas = UiKit.Canvas(r, "beneath", sortOrder: 30);
             UiKit.Button(r, "btn_beneath", canvas, UiKit.Centre, Vector2.Zero, new Vector2(400f, 200f), Palette.Go, "UNDER", 20f).Click += () => _beneathClicks++;
         }));
-        _ads = AdKit.Install(_r);
+        _ads = AdKit.Install<SimulatedAdNetworks>(_r);
         _ads.workerThread = false;
         _ads.rewardedFill = _ads.videoFill = fill;
         _r.Scenes.Load("beneath");

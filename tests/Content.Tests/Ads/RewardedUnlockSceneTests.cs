@@ -12,7 +12,7 @@ public class RewardedUnlockSceneTests
         AdmobScript.Instance = null;
         BubbleInfoUGUI.Instance = null;
         using var run = new LevelRun(stage: 0, scene: Roster.Scenes.MainMenu, autopilot: false);
-        var ads = AdKit.Install(run.Runtime);
+        var ads = AdKit.Install<SimulatedAdNetworks>(run.Runtime);
         ads.workerThread = false;
         run.Seconds(1.5f);
         // The first start's welcome notice sits over the button's corner until it is dismissed.

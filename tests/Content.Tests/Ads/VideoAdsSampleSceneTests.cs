@@ -12,7 +12,7 @@ public class VideoAdsSampleSceneTests
         AdmobScript.Instance = null;
         BubbleInfoUGUI.Instance = null;
         using var r = new Runtime(GameScenes.Create());
-        var ads = GameScenes.InstallAds(r, adsOff: false);
+        var ads = GameScenes.InstallAds<SimulatedAdNetworks>(r, adsOff: false);
         ads.workerThread = false;
         r.Scenes.Load(GameScenes.VideoAdsSample);
         r.Step(90, 1f / 60f);

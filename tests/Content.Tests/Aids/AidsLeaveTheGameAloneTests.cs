@@ -4,7 +4,10 @@ using TightSpot.Game;
 
 namespace TightSpot.Content.Tests;
 
-/// <summary>The driving aids only look: a whole stage plays frame for frame the same with all of them on as with all off.</summary>
+/// <summary>
+/// The driving aids only look (and the trailer assist leaves the autopilot alone): a whole stage
+/// plays frame for frame the same with all of them on as with all off.
+/// </summary>
 public class AidsLeaveTheGameAloneTests
 {
     public static TheoryData<string, int> Stages => new() { { "hback", 1 }, { "kasalitir", 2 } };
@@ -30,6 +33,8 @@ public class AidsLeaveTheGameAloneTests
         preferences.SetInt(vehicle + "_durum", stage - 1);
         DrivingAids.SetPathShown(preferences, aids);
         DrivingAids.SetSensorsOn(preferences, aids);
+        // The autopilot backs a trailer by itself: the player's assist stays out of its way.
+        DrivingAids.SetTrailerSteerOn(preferences, aids);
         DrivingAids.SetView(preferences, aids ? CameraView.TopDown : CameraView.Follow);
         var frames = new List<string>();
         var line = new StringBuilder();

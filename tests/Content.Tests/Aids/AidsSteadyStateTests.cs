@@ -6,7 +6,7 @@ namespace TightSpot.Content.Tests;
 public class AidsSteadyStateTests
 {
     [Fact]
-    public void The_views_the_path_and_the_sensors_allocate_nothing_frame_after_frame()
+    public void The_views_the_path_the_sensors_and_the_trailer_aids_allocate_nothing_frame_after_frame()
     {
         using var run = new LevelRun(stage: 1, scene: "kasalitir", autopilot: false);
         DrivingAids.SetView(run.Runtime.Preferences, CameraView.TopDown);
@@ -19,16 +19,18 @@ public class AidsSteadyStateTests
         long Measure(int frames)
         {
             run.Seconds(0.5f); // the new picture's first frames may size its buffers
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-                run.Runtime.Frame(LevelRun.FrameSeconds);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return AllocationMeter.FewestBytes(() =>
+            {
+                for (int i = 0; i < frames; i++)
+                    run.Runtime.Frame(LevelRun.FrameSeconds);
+            });
         }
 
         Assert.Equal(0, Measure(300));
         Assert.Equal(CameraView.TopDown, run.Behaviour<CameraViews>("gorus_kamerasi").Showing);
 
-        // Backing in the reversing view.
+        // Backing in the reversing view, the trailer assist steering.
+        DrivingAids.SetTrailerSteerOn(run.Runtime.Preferences, true);
         input.SetKey(Key.W, false);
         input.SetKey(Key.C, true);
         run.Runtime.Frame(LevelRun.FrameSeconds);
@@ -40,6 +42,7 @@ public class AidsSteadyStateTests
         Assert.Equal(0, Measure(300));
         Assert.Equal(CameraView.Reversing, run.Behaviour<CameraViews>("gorus_kamerasi").Showing);
         Assert.True(path.Reversing);
+        Assert.True(run.Runtime.Find(Roster.Objects.Vehicle)!.GetComponent<TrailerSteerAssist>()!.Assisting);
         Assert.True(sensors.sensors.Length > 10);
     }
 }

@@ -15,7 +15,7 @@ public class AutopilotAdTests
         AdmobScript.Instance = null;
         BubbleInfoUGUI.Instance = null;
         using var run = new LevelRun(stage: 1, autopilot: false);
-        var ads = AdKit.Install(run.Runtime);
+        var ads = AdKit.Install<SimulatedAdNetworks>(run.Runtime);
         (ads.workerThread, ads.viewer) = (false, viewer);
         // The panel's own wait outlasts the half second before the interstitial comes up.
         var autopilot = Content.Autopilot.Attach(run.Runtime, new AutopilotOptions { PressNext = true });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TightSpot.Engine;
 
 namespace TightSpot.Content.Tests;
 
@@ -16,7 +17,7 @@ public class TrailerReversingTests
         { "truck and drawbar trailer", 4.95f, 1.0945f, 5.25f },
     };
 
-    private const float Speed = 0.8f, Step = 0.02f, SteerLimit = 48f;
+    private const float Speed = 0.8f, SteerLimit = 48f;
 
     [Theory]
     [MemberData(nameof(Rigs))]
@@ -92,7 +93,7 @@ public class TrailerReversingTests
             var aim = tracker.PointAt(tracker.Progress + Math.Clamp(rig.TrailerWheelbase, 5f, 9f));
             float steer = reversing.Steer(rig, aim, Speed, SteerLimit);
             straightened |= reversing.Straightening;
-            model.Advance(-Speed, steer, Step);
+            model.Advance(-Speed, steer, GameTime.PhysicsStep);
             worst = MathF.Max(worst, MathF.Abs(rig.Articulation));
         }
         return model.Rig();

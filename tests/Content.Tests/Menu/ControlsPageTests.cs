@@ -70,4 +70,18 @@ public class ControlsPageTests
         Tap(r, Key.Escape);
         Assert.Null(r.Find(Roster.Objects.SettingsPanel));
     }
+
+    [Fact]
+    public void From_the_keys_alone_enter_picks_the_focused_key_and_an_arrow_can_be_bound()
+    {
+        using var r = Menu();
+        Assert.Same(r.Find(ControlsPage.KeyButton(0, 0))!.GetComponent<UiButton>(), r.Interface.Focused);
+        Tap(r, Key.Enter);
+        Assert.Equal("press a key", KeyOn(r, ControlAction.SteerLeft, 0));
+        // The focus would take an arrow to move; while a key is awaited the arrow is the key.
+        Tap(r, Key.Up);
+        Assert.Equal(("Up", "Left"), (KeyOn(r, ControlAction.SteerLeft, 0), KeyOn(r, ControlAction.Gas, 0)));
+        Tap(r, Key.Down);
+        Assert.Same(r.Find(ControlsPage.KeyButton(1, 0))!.GetComponent<UiButton>(), r.Interface.Focused);
+    }
 }

@@ -65,7 +65,8 @@ public class SettingsPanelTests
                 Click(r, "ayar_6_onceki");          // -> 87.5 %
                 Click(r, "ayar_7_sonraki");         // ads off
                 Click(r, "ayar_8_sonraki");         // hold to reverse
-                before = [.. Enumerable.Range(0, 9).Select(i => Value(r, i))];
+                Click(r, "ayar_9_sonraki");         // trailer assist on
+                before = [.. Enumerable.Range(0, 10).Select(i => Value(r, i))];
                 Click(r, SettingsPanel.CloseButton);
             }
 
@@ -81,13 +82,14 @@ public class SettingsPanelTests
                 Assert.Equal(0.875f, GameSettings.RenderScale(store));
                 Assert.True(GameSettings.AdsOff(store));
                 Assert.Equal(ControlScheme.HeldReverse, GameSettings.Controls(store));
+                Assert.Equal(1, store.GetInt(DrivingAids.TrailerSteerKey));
                 // The progress keys stay as they were: nothing was finished.
                 Assert.False(store.HasKey("hback_durum"));
 
                 Click(again, "btn_ayarlar");
-                after = [.. Enumerable.Range(0, 9).Select(i => Value(again, i))];
+                after = [.. Enumerable.Range(0, 10).Select(i => Value(again, i))];
             }
-            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse"], before);
+            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse", "On"], before);
             Assert.Equal(before, after);
         }
         finally
@@ -157,7 +159,7 @@ public class SettingsPanelTests
     public void Ads_off_empties_every_fill_at_once_and_on_gives_back_what_the_run_had()
     {
         using var r = Menu();
-        var networks = GameScenes.InstallAds(r, adsOff: false);
+        var networks = GameScenes.InstallAds<SimulatedAdNetworks>(r, adsOff: false);
         networks.interstitialFill = 0.5f;
         Frames(r, 1);
         Click(r, "btn_ayarlar");
@@ -174,7 +176,7 @@ public class SettingsPanelTests
     {
         using var r = new Runtime();
         GameSettings.SetAdsOff(r.Preferences, true);
-        var networks = GameScenes.InstallAds(r, adsOff: false);
+        var networks = GameScenes.InstallAds<SimulatedAdNetworks>(r, adsOff: false);
         Assert.Equal((0f, 0f, 0f), (networks.interstitialFill, networks.rewardedFill, networks.videoFill));
     }
 }

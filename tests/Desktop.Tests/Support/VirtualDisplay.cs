@@ -26,7 +26,8 @@ internal static class VirtualDisplay
 
     private static string? Start()
     {
-        if (Launch(1280, 720) is not var (name, process))
+        // Roomy enough that the game's first window keeps its usual 1280×720 (it takes at most 90% of the screen).
+        if (Launch(1920, 1080) is not var (name, process))
             return null;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
         return name;

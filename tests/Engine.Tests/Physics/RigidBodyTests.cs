@@ -41,7 +41,7 @@ public class RigidBodyTests
         body.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
         Sim.Run(runtime, GameTime.PhysicsStep);
 
-        Assert.InRange(body.Transform.Position.Y, 200f + falling.Y * 0.02f - 0.01f, 200f);
+        Assert.InRange(body.Transform.Position.Y, 200f + falling.Y * GameTime.PhysicsStep - 0.01f, 200f);
         Assert.Equal(5f, body.Transform.Position.X, 3);
         Assert.InRange(Rotations.Angle(body.Transform.Rotation, Rotations.Euler(0f, 90f, 0f)), 0f, 0.01f);
         Assert.InRange(body.velocity.Y, falling.Y - 0.3f, falling.Y);

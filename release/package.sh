@@ -1,0 +1,105 @@
+#!/usr/bin/env bash
+# The release packages, built from a clone with the .NET SDK (and zip):
+#
+#   bash release/package.sh                  all four: linux-x64, win-x64, osx-x64, osx-arm64
+#   bash release/package.sh linux-x64 ...    only the systems named
+#   bash release/package.sh --no-precompile  without the native code that makes the game start
+#                                            and warm up quickly: the same files, built in a
+#                                            fraction of the time (CI checks such packages)
+#
+# Each package holds a self-contained game: the player needs no .NET. They are written to
+# artifacts/ as TightSpot-<version>-<system>.tar.gz (Linux) or .zip (Windows, macOS); the version is
+# the one in src/Desktop/Desktop.csproj, which is also what `TightSpot --version` prints.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+root=$PWD
+here=$root/release
+
+systems=(linux-x64 win-x64 osx-x64 osx-arm64)
+precompile=true
+if [ "${1-}" = "--no-precompile" ]; then
+  precompile=false
+  shift
+fi
+if [ $# -eq 0 ]; then
+  wanted=("${systems[@]}")
+else
+  wanted=("$@")
+fi
+for rid in "${wanted[@]}"; do
+  case " ${systems[*]} " in
+    *" $rid "*) ;;
+    *) echo "package.sh: there is no package for \"$rid\"; choose from: ${systems[*]}" >&2; exit 2 ;;
+  esac
+done
+for tool in dotnet zip tar; do
+  command -v "$tool" >/dev/null || { echo "package.sh: $tool is needed and not on the PATH" >&2; exit 2; }
+done
+
+version=$(dotnet msbuild src/Desktop/Desktop.csproj -getProperty:Version)
+bundle_id=$(sed -n 's/^ *"bundleId": *"\([^"]*\)".*/\1/p' src/Desktop/services.json)
+out=$root/artifacts
+work=$out/obj
+rm -rf "$work"
+mkdir -p "$work/icons"
+
+# The icon is the one the game draws for its window, written out by the game itself.
+icons=$work/icons
+dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
+for file in tight-spot.png TightSpot.ico TightSpot.icns; do
+  dotnet run --project src/Desktop -c Release --no-build -- --write-icon "$icons/$file"
+done
+
+# A self-contained, precompiled single-file game for one system, with what it reads at run time
+# (its native raylib library, the course files, the service settings) beside it. The bundle is
+# not compressed: the archives are anyway (the Linux one came to 36.7 MB with it, 36.9 without),
+# and a compressed bundle started 0.17 s slower. Nor trimmed: the script runner, the frame-hook
+# scan and the physics reach members by reflection that the trimmer cannot see.
+publish() {
+  local rid=$1 dir=$2
+  dotnet publish src/Desktop/Desktop.csproj -c Release -r "$rid" --self-contained -v quiet -nologo \
+    -p:PublishSingleFile=true -p:PublishReadyToRun=$precompile -p:BuildReadyToRun=false \
+    -p:DebugType=embedded -p:GameIcon="$icons/TightSpot.ico" -o "$dir" >/dev/null
+}
+
+linux() {
+  local name=TightSpot-$version-linux-x64
+  local dir=$work/linux-x64/$name
+  publish linux-x64 "$dir"
+  cp "$icons/tight-spot.png" "$dir/"
+  cp "$here/linux/tight-spot.desktop" "$dir/"
+  install -m 755 "$here/linux/tight-spot" "$dir/tight-spot"
+  tar -C "$work/linux-x64" -czf "$out/$name.tar.gz" "$name"
+}
+
+windows() {
+  local name=TightSpot-$version-win-x64
+  local dir=$work/win-x64/$name
+  publish win-x64 "$dir"
+  (cd "$work/win-x64" && zip -qr -9 "$out/$name.zip" "$name")
+}
+
+# A macOS application bundle: the game and what it reads in Contents/MacOS, the icon in Resources.
+macos() {
+  local rid=$1 name=TightSpot-$version-$1
+  local app=$work/$rid/TightSpot.app
+  publish "$rid" "$app/Contents/MacOS"
+  mkdir -p "$app/Contents/Resources"
+  cp "$icons/TightSpot.icns" "$app/Contents/Resources/"
+  sed -e "s|@VERSION@|$version|g" -e "s|@BUNDLE_ID@|$bundle_id|g" "$here/macos/Info.plist" > "$app/Contents/Info.plist"
+  (cd "$work/$rid" && zip -qr -9 "$out/$name.zip" TightSpot.app)
+}
+
+for rid in "${wanted[@]}"; do
+  rm -f "$out/TightSpot-$version-$rid".*
+  case $rid in
+    linux-x64) linux ;;
+    win-x64) windows ;;
+    osx-*) macos "$rid" ;;
+  esac
+done
+
+cd "$out"
+for rid in "${wanted[@]}"; do
+  ls -l TightSpot-"$version-$rid".* | awk '{ printf "%s  %.1f MB\n", $NF, $5 / 1048576 }'
+done
