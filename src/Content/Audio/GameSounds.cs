@@ -28,6 +28,9 @@ public static class GameSounds
 
     public const string Music = "muzik";
 
+    /// <summary>A locked stage or vehicle pressed: two soft low notes, down a fourth.</summary>
+    public const string Locked = "kilitli";
+
     public static void Register(ClipLibrary clips)
     {
         Add(clips, Failure, Join(Sweep(Waveform.Square, 392f, 370f, 0.22f, 0.25f), Sweep(Waveform.Square, 330f, 311f, 0.22f, 0.25f), Sweep(Waveform.Square, 262f, 196f, 0.5f, 0.25f, release: 0.25f)));
@@ -42,6 +45,8 @@ public static class GameSounds
         Add(clips, HitchTone, Mix(Tone(Waveform.Triangle, 520f, 1f, 0.3f, 0f, 0f), Tone(Waveform.Square, 1040f, 1f, 0.05f, 0f, 0f)));
         Add(clips, EngineLoop, Engine());
         Add(clips, Music, Tune());
+        Add(clips, Locked, Join(Tone(Waveform.Sine, 330f, 0.08f, 0.3f, 0.005f, 0.03f), Tone(Waveform.Sine, 247f, 0.16f, 0.3f, 0.005f, 0.1f)));
+
     }
 
     private static void Add(ClipLibrary clips, string name, Sound sound) =>

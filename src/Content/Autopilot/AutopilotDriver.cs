@@ -106,7 +106,7 @@ public sealed class AutopilotDriver : Behaviour
     private Course CourseFor(string vehicleId)
     {
         if (!_courses.TryGetValue(vehicleId, out var course))
-            _courses[vehicleId] = course = CourseLoader.Load(CourseLoader.CourseFile(vehicleId));
+            _courses[vehicleId] = course = CourseLoader.LoadFor(vehicleId);
         return course;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using TightSpot.Engine;
 
 namespace TightSpot.Content;
 
@@ -13,18 +14,37 @@ public static class CourseLoader
     /// <summary>Where the course files sit beside the game's assemblies.</summary>
     public static string CourseFile(string vehicleId) => System.IO.Path.Combine(AppContext.BaseDirectory, "levels", vehicleId + ".json");
 
+    /// <summary>Fifty times the largest course: room to grow, and no file of gigabytes read whole.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     public static Course Load(string file)
     {
         string json;
         try
         {
-            json = File.ReadAllText(file);
+            json = LimitedFile.ReadText(file, MaxFileBytes);
+        }
+        catch (UnfitFileException e)
+        {
+            throw new CourseFormatException(file, "(document)", $"cannot be read: it {e.Reason}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new CourseFormatException(file, "(document)", $"cannot be read: {e.Message}");
         }
         return Parse(json, file);
+    }
+
+    /// <summary>The course file of <paramref name="vehicleId"/>, which must say it is that vehicle's.</summary>
+    public static Course LoadFor(string vehicleId) => LoadFor(vehicleId, CourseFile(vehicleId));
+
+    /// <summary>The course in <paramref name="file"/>, which must say it is the course of <paramref name="vehicleId"/>.</summary>
+    public static Course LoadFor(string vehicleId, string file)
+    {
+        var course = Load(file);
+        if (course.Vehicle != vehicleId)
+            throw new CourseFormatException(file, "vehicle", $"is \"{course.Vehicle}\", but this is the course file of \"{vehicleId}\"");
+        return course;
     }
 
     /// <summary>Reads a course from text; <paramref name="file"/> only names it in errors.</summary>

@@ -31,6 +31,7 @@ internal static class ClockDisplays
         (flash.Timer, flash.Face, flash.Digits) = (timer, backdrop, timer.zaman_text);
         flash.Figure = UiKit.Label(runtime, "ceza_yazisi", canvas, UiKit.TopCentre, new Vector2(162f, -46f), new Vector2(110f, 56f),
             "", 40f, Palette.Stop, TextAlignment.MiddleLeft);
+        flash.Figure.Outline = Palette.Rim;
         return (timer, backdrop);
     }
 
@@ -38,7 +39,10 @@ internal static class ClockDisplays
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.PauseCanvas, sortOrder: 12);
         var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Neutral, "II", 30f);
-        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk);
+        // While driving, Enter and Space are the driving's keys; Escape pauses.
+        button.Focusable = false;
+
+        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk).Outline = Palette.Rim;
         return button;
     }
 
@@ -67,6 +71,8 @@ internal static class ClockDisplays
         backdrop.RaycastTarget = false;
         UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(200f, 24f), "GET READY", 19f, Palette.Gold);
         countdown.zaman_text = UiKit.Label(runtime, "gerisayim_yazisi", canvas, UiKit.Centre, new Vector2(0f, 138f), new Vector2(300f, 140f), "", 110f, Palette.Ink);
+        countdown.zaman_text.Outline = Palette.Rim;
+
         return countdown;
     }
 }

@@ -46,6 +46,7 @@ internal static class DrivingControls
     {
         var pad = UiKit.Panel(runtime, name, panel, UiKit.BottomRight, position, size, Color.White, GameSprites.Pedal);
         var button = pad.Owner.AddComponent<UiButton>();
+        button.Focusable = false;
         button.PointerDown += press;
         button.PointerUp += release;
         button.PressedTint = new Color(0.7f, 0.7f, 0.7f);
@@ -87,13 +88,10 @@ internal static class DrivingControls
         wheel.steeringWheel = picture;
 
         UiKit.Label(runtime, "direksiyon_tus", canvas, UiKit.BottomLeft, new Vector2(146f, 26f), new Vector2(280f, 20f),
-            "drag round  or  Left/Right, A/D", 13f, Palette.SoftInk);
+            "drag round  or  Left/Right, A/D", 13f, Palette.SoftInk).Outline = Palette.Rim;
+
         return wheel;
     }
 
-    private static void SeeThrough(SceneObject canvas)
-    {
-        canvas.AddComponent<UiGroup>().Alpha = ControlsOpacity;
-        canvas.AddComponent<ControlsFit>();
-    }
+    private static void SeeThrough(SceneObject canvas) => canvas.AddComponent<UiGroup>().Alpha = ControlsOpacity;
 }

@@ -26,7 +26,6 @@ internal static class HitchGauge
     {
         var canvas = UiKit.Canvas(runtime, CanvasName, sortOrder: 10);
         canvas.AddComponent<UiGroup>().Alpha = DrivingControls.ControlsOpacity;
-        canvas.AddComponent<ControlsFit>();
         var plate = UiKit.Panel(runtime, "dorse_plaka", canvas, UiKit.BottomLeft, new Vector2(160f, 306f), new Vector2(280f, 78f), Color.White, GameSprites.Glass);
         plate.RaycastTarget = false;
         UiKit.Label(runtime, "dorse_baslik", plate.Owner, UiKit.TopLeft, new Vector2(74f, -16f), new Vector2(130f, 20f), "HITCH ANGLE", 14f, Palette.SoftInk,

@@ -13,4 +13,8 @@ internal static class Palette
     public static readonly Color Neutral = new(0.3f, 0.36f, 0.46f);
     public static readonly Color Gold = new(1f, 0.76f, 0.18f);
     public static readonly Color Reverse = new(0.95f, 0.62f, 0.12f);
+
+    /// <summary>The dark rim of a label that lies on the 3D scene itself, so it reads on snow and asphalt alike.</summary>
+    public static readonly Color Rim = new(0.03f, 0.04f, 0.06f, 0.9f);
+
 }

@@ -20,6 +20,7 @@ internal static class ReplayPanel
     {
         var player = control.AddComponent<ReplayPlayer>();
         var canvas = UiKit.Canvas(runtime, CanvasName, sortOrder: 32);
+        canvas.GetComponent<Canvas>()!.SpaceIsOwnKey = true;
         var banner = UiKit.Panel(runtime, "replay_baslik", canvas, UiKit.TopCentre, new Vector2(0f, -122f), new Vector2(520f, 60f), Color.White, GameSprites.Glass);
         UiKit.Label(runtime, "replay_baslik_yazi", banner.Owner, UiKit.Centre, new Vector2(0f, 8f), new Vector2(500f, 34f), "REPLAY", 30f, Palette.Gold);
         UiKit.Label(runtime, "replay_tuslar", banner.Owner, UiKit.Centre, new Vector2(0f, -16f), new Vector2(500f, 18f),
@@ -70,6 +71,11 @@ internal static class ReplayPanel
         speed.Click += player.NextSpeed;
         view.Click += player.NextView;
         close.Click += player.End;
+        // Left and Right skip whichever of the bar's buttons has the focus; Tab moves along the bar.
+        foreach (var button in (ReadOnlySpan<UiButton>)[play, speed, view, close])
+            button.Stepped += step => player.Skip(step * 2f);
+        play.FocusRank = 1;
+
         var lineRect = line.Owner.GetComponent<UiRect>()!;
         events.Pressed += e => player.Seek(ShareAlong(lineRect, e.Position));
         events.Dragged += e => player.Seek(ShareAlong(lineRect, e.Position));

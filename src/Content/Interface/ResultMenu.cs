@@ -37,6 +37,10 @@ internal static class ResultMenu
 
         var retry = UiKit.Button(runtime, "btn_yeniden", card.Owner, UiKit.Centre, new Vector2(-102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "RETRY", 24f);
         var menu = UiKit.Button(runtime, "btn_anamenu", card.Owner, UiKit.Centre, new Vector2(102f, -130f), new Vector2(190f, 62f), Palette.Neutral, "MENU", 24f);
+        // Enter on the failure panel retries; on the pause and success panels it continues or goes on.
+        retry.FocusRank = 1;
+        (resume.FocusRank, next.FocusRank) = (2, 2);
+
 
         // Only the pause panel offers the settings: the card shows this button with CONTINUE.
         var settings = UiKit.Button(runtime, "btn_ayarlar", card.Owner, UiKit.BottomCentre, new Vector2(0f, 22f), new Vector2(150f, 30f), Palette.Neutral, "SETTINGS", 16f);

@@ -36,7 +36,8 @@ public static class SettingsPanel
 
         var close = UiKit.Button(runtime, CloseButton, card.Owner, UiKit.BottomCentre, new Vector2(0f, 50f), new Vector2(220f, 56f), Palette.Go, "CLOSE", 24f);
         UiKit.Label(runtime, CloseButton + "_tus", card.Owner, UiKit.BottomCentre, new Vector2(0f, 96f), new Vector2(600f, 20f),
-            "Up / Down choose   ·   Left / Right change   ·   Esc closes", 16f, Palette.SoftInk);
+            "Up / Down choose   ·   Left / Right or Enter change   ·   Esc closes", 16f, Palette.SoftInk);
+
         close.Click += menu.Close;
 
         menu.panel = canvas;
@@ -55,6 +56,12 @@ public static class SettingsPanel
         var next = UiKit.Button(runtime, $"ayar_{index}_sonraki", back.Owner, UiKit.Centre, new Vector2(290f, 0f), new Vector2(40f, 34f), Palette.Neutral, ">", 22f);
         previous.Click += () => menu.Change(index, -1);
         next.Click += () => menu.Change(index, 1);
+        // The keys' focus stops on the row: Left and Right change it, Enter steps it on.
+        var whole = back.Owner.AddComponent<UiButton>();
+        whole.Stepped += step => menu.Change(index, step);
+        whole.Click += () => menu.Change(index, 1);
+        previous.Focusable = next.Focusable = false;
+        menu.rowButtons.Add(whole);
         menu.rows.Add(row);
         menu.valueTexts.Add(value);
         menu.rowBacks.Add(back);

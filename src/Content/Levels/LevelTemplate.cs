@@ -13,7 +13,7 @@ public static class LevelTemplate
 {
     /// <summary>A scene builder for a vehicle; its set-up is made when first loaded, its course file read each time the level loads.</summary>
     public static Action<Runtime> Builder(string vehicleId) =>
-        runtime => Build(runtime, VehicleSetups.ById(vehicleId)!, CourseLoader.Load(CourseLoader.CourseFile(vehicleId)));
+        runtime => Build(runtime, VehicleSetups.ById(vehicleId)!, CourseLoader.LoadFor(vehicleId));
 
     public static void Build(Runtime runtime, VehicleSetup vehicle, Course course)
     {

@@ -43,7 +43,7 @@ public static class BoxTruckSelectionScene
             UiKit.Label(runtime, "durum", card.Owner, UiKit.TopCentre, new Vector2(0f, -62f), new Vector2(440f, 24f),
                 (vehicle.Trailer == Roster.Objects.TirTrailer ? "Tractor and long box trailer" : "Truck and drawbar box trailer") + open, 18f, Palette.SoftInk);
             for (int stage = 1; stage <= 3; stage++)
-                SideScreen.StageIcon(runtime, card.Owner, vehicle.Id, stage, UiKit.BottomCentre, new Vector2((stage - 2) * 110f, 58f), 92f, screen.Loading, grid);
+                SideScreen.StageIcon(runtime, card.Owner, vehicle.Id, stage, UiKit.BottomCentre, new Vector2((stage - 2) * 110f, 58f), 92f, screen, grid);
         }
         UiKit.Label(runtime, "ipucu", screen.Canvas, UiKit.TopCentre, new Vector2(0f, -96f), new Vector2(700f, 24f), "Drag to walk round them   ·   wheel to zoom", 18f, Palette.SoftInk);
     }

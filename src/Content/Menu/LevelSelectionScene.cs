@@ -23,7 +23,7 @@ public static class LevelSelectionScene
             UiKit.Label(runtime, "arac_" + vehicle.Id, screen.Canvas, UiKit.Centre, new Vector2(x, 232f), new Vector2(Column, 40f),
                 vehicle.DisplayName.Replace(' ', '\n'), 14f, Palette.SoftInk);
             for (int stage = 1; stage <= 3; stage++)
-                SideScreen.StageIcon(runtime, screen.Canvas, vehicle.Id, stage, UiKit.Centre, new Vector2(x, 170f - (stage - 1) * 94f), 86f, screen.Loading, grid);
+                SideScreen.StageIcon(runtime, screen.Canvas, vehicle.Id, stage, UiKit.Centre, new Vector2(x, 170f - (stage - 1) * 94f), 86f, screen, grid);
         }
         Map(runtime, screen.Canvas);
     }

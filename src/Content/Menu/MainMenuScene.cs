@@ -47,18 +47,31 @@ public static class MainMenuScene
         cameraObject.AddComponent<LookAroundSwitch>();
 
         var general = CarouselView.Build(runtime, carousel);
-        var list = StageListView.Build(runtime, carousel, general.Buttons.Owner);
+        var list = StageListView.Build(runtime, carousel, general.Buttons.Owner, carousel.uyari!);
+        LockedAnswers.Add(runtime, general.Play.Owner, carousel.uyari!);
+
         (views.cnv_genel, views.cnv_asamalar) = (general.General, list.Stages);
         (views.btn_play1, views.btn_geri) = (general.Play.Owner, list.Back.Owner);
         general.Next.Click += carousel.sonraki;
         general.Previous.Click += carousel.onceki;
         general.Play.Click += views.seviyeGoster;
+        // Left and Right turn the carousel while the focus is on the hall's own buttons; from the
+        // top row they move along it.
+        foreach (var turns in (ReadOnlySpan<UiButton>)[general.Play, general.Previous, general.Next, general.Unlock])
+            turns.Stepped += step =>
+            {
+                if (step < 0)
+                    carousel.onceki();
+                else
+                    carousel.sonraki();
+            };
+        general.Play.FocusRank = 1;
         list.Back.Click += views.genelCanvasAc;
         general.AllStages.Click += screens.basla;
         general.BoxRigs.Click += screens.kamyonsecimsahnesiac;
         general.Terms.Click += terms.yenilebakam;
 
-        Notice(runtime);
+        Notice(runtime, views);
         var pages = InstructionPages.Build(runtime);
         general.Help.Click += () => InstructionPages.Open(pages);
         var settings = SettingsPanel.Build(runtime);
@@ -70,9 +83,12 @@ public static class MainMenuScene
     /// sits bottom left, clear of the play and unlock buttons in the middle and of the arrows, down
     /// to a 4:3 screen.
     /// </summary>
-    private static void Notice(Runtime runtime)
+    private static void Notice(Runtime runtime, sahneleriac views)
     {
         var canvas = UiKit.Canvas(runtime, "cnv_uyari", sortOrder: 20);
+        // It belongs to the hall: over the stage list it would cover BACK and the first stage's stars.
+        canvas.AddComponent<HiddenOverStageList>().Views = views;
+
         var card = UiKit.Panel(runtime, "uyari_karti", canvas, UiKit.BottomLeft, new Vector2(210f, 150f), new Vector2(360f, 170f), Color.White, GameSprites.Card);
         var notice = card.Owner.AddComponent<butonuyoket>();
         UiKit.Label(runtime, "uyari_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -30f), new Vector2(340f, 30f), "WELCOME", 24f, Palette.Gold);

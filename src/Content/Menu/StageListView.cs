@@ -16,7 +16,7 @@ internal static class StageListView
 
     public sealed record Parts(Canvas Stages, UiButton Back);
 
-    public static Parts Build(Runtime runtime, seviyeSecimKameraDongusu carousel, SceneObject buttons)
+    public static Parts Build(Runtime runtime, seviyeSecimKameraDongusu carousel, SceneObject buttons, UiText lockedLine)
     {
         var stages = UiKit.Canvas(runtime, "cnv_asamalar", sortOrder: 11);
         UiKit.Cover(runtime, "asama_zemini", stages, new Color(0.03f, 0.05f, 0.09f, 0.45f)).RaycastTarget = false;
@@ -32,7 +32,7 @@ internal static class StageListView
             UiKit.Label(runtime, "seviye_alt", panel.Owner, UiKit.TopCentre, new Vector2(0f, -92f), new Vector2(700f, 26f),
                 "Choose a stage   ·   keys 1, 2, 3 or Enter for the furthest open", 18f, Palette.SoftInk);
             for (int stage = 1; stage <= 3; stage++)
-                Icon(runtime, carousel, panel.Owner, vehicle, stage, loading, grades);
+                Icon(runtime, carousel, panel.Owner, vehicle, stage, loading, grades, lockedLine);
             FieldWiring.Set(carousel, "seviye_" + vehicle.Id, panel.Owner);
         }
 
@@ -42,7 +42,7 @@ internal static class StageListView
     }
 
     private static void Icon(Runtime runtime, seviyeSecimKameraDongusu carousel, SceneObject panel, Roster.Vehicle vehicle, int stage, SceneObject loading,
-        StageGradeLabels grades)
+        StageGradeLabels grades, UiText lockedLine)
     {
         var image = UiKit.Panel(runtime, $"ico_{vehicle.Id}_{stage}", panel, UiKit.Centre, new Vector2((stage - 2) * 220f, -40f), IconSize,
             Color.White, MenuSprites.StageLocked);
@@ -50,6 +50,8 @@ internal static class StageListView
         var button = image.Owner.AddComponent<UiButton>();
         var starter = image.Owner.AddComponent<levelleriGetir>();
         starter.loadingyazisi = loading;
+        LockedAnswers.Add(runtime, image.Owner, lockedLine);
+
         button.Click += stage switch { 1 => starter.arac_1_seviye, 2 => starter.arac_2_seviye, _ => starter.arac_3_seviye };
         UiKit.Label(runtime, "numara", image.Owner, UiKit.Centre, new Vector2(0f, 26f), new Vector2(150f, 70f),
             stage.ToString(CultureInfo.InvariantCulture), 56f, Palette.Ink);

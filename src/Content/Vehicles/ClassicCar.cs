@@ -30,7 +30,7 @@ public static class ClassicCar
             Wheels = WheelLook.Classic,
         },
         Mass = 1100f,
-        CentreOfMass = new Vector3(0f, 0.37f, 0.1f),
+        CentreOfMass = new Vector3(0f, 0.5f, 0.1f),
         RideFrequency = 1.25f,
         DampingRatio = 0.35f,
         // This car's anchor table is written upside down and back to front (heights below 0,

@@ -22,8 +22,8 @@ public static class Hatchback
             Length: 3.85f, Width: 1.7f, Height: 1.45f, WheelRadius: 0.3f, Track: 0.73f, FrontAxle: 1.175f, RearAxle: -1.275f,
             Ground: 0f, Paint: new Color(0.86f, 0.16f, 0.12f), BodyShape.Hatchback),
         Mass = 1000f,
-        // Low and a little forward: the engine sits over the front wheels.
-        CentreOfMass = new Vector3(0f, 0.32f, 0.12f),
+        // Half a metre up, as a small car's, and a little forward: the engine sits over the front wheels.
+        CentreOfMass = new Vector3(0f, 0.5f, 0.12f),
         // The anchor table puts the camera 3.8 m over and 2.1 m behind this point: 4.7 m above
         // the road and 5.1 m behind the middle of the car, looking down on it. That sees the
         // tailgate, the rear tyres beside the body and the way ahead, and stays above parked cars

@@ -7,8 +7,8 @@ namespace TightSpot.Content;
 /// <summary>
 /// The seventh vehicle: an orange midibus, 8 m long and 3 m tall, with seven side windows and
 /// two glazed doors on the kerb side. Its 4.65 m wheelbase needs the body swung wide round a
-/// corner. 2,000 kg on 0.45 m wheels: 0.4 m/s² forward and 0.22 m/s² in reverse, a slow and
-/// heavy pull for the fixed torques.
+/// corner. 1,160 kg on 0.45 m wheels: 0.69 m/s² forward, 0.38 m/s² in reverse and 2.2 m/s² on
+/// the brakes, a slow pull for the fixed torques that still stops like a bus.
 /// </summary>
 public static class Midibus
 {
@@ -29,7 +29,7 @@ public static class Midibus
         {
             Wheels = WheelLook.Steel,
         },
-        Mass = 2000f,
+        Mass = 1160f,
         CentreOfMass = new Vector3(0f, 0.92f, 0.2f),
         Travel = 0.26f,
         RideFrequency = 1.3f,

@@ -6,7 +6,7 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// The third vehicle: a blue cab-over mini truck, 4.9 m long, with a white box body over its
-/// cargo bed standing 2.45 m high. 1,400 kg on 0.33 m wheels: 0.78 m/s² forward, the front
+/// cargo bed standing 2.45 m high. 1,050 kg on 0.33 m wheels: 1 m/s² forward, 3.3 m/s² on the brakes, the front
 /// wheels right under the cab so it turns tighter than its length suggests.
 /// </summary>
 public static class MiniTruck
@@ -28,7 +28,7 @@ public static class MiniTruck
         {
             Wheels = WheelLook.Steel,
         },
-        Mass = 1400f,
+        Mass = 1050f,
         CentreOfMass = new Vector3(0f, 0.58f, 0.25f),
         Travel = 0.22f,
         RideFrequency = 1.5f,

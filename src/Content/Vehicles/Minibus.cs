@@ -6,9 +6,9 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// The second vehicle: a yellow shared-taxi minibus, a tall van 5.3 m long and 2.35 m high with
-/// a short nose, four side windows and a sliding door. At 1,500 kg on 0.35 m wheels the torques
-/// give 0.7 m/s² forward and 0.4 m/s² in reverse: it gathers speed more slowly than the car and
-/// leans on its softer springs.
+/// a short nose, four side windows and a sliding door. At 1,000 kg on 0.35 m wheels the torques
+/// give 1 m/s² forward, 0.57 m/s² in reverse and 3.3 m/s² on the brakes; its weight sits 0.6 m up,
+/// so it leans on its softer springs.
 /// </summary>
 public static class Minibus
 {
@@ -29,7 +29,7 @@ public static class Minibus
         {
             Wheels = WheelLook.Steel,
         },
-        Mass = 1500f,
+        Mass = 1000f,
         CentreOfMass = new Vector3(0f, 0.6f, 0.15f),
         Travel = 0.22f,
         RideFrequency = 1.4f,

@@ -6,8 +6,8 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// The fourth vehicle: a green crew-cab pick-up, 5.2 m long, with an open bed behind a four-door
-/// cab on tall 0.38 m wheels. 1,350 kg: 0.7 m/s² forward and a long wheelbase that needs room
-/// to turn.
+/// cab on tall 0.38 m wheels. 920 kg: 1 m/s² forward, 3.3 m/s² on the brakes and a long
+/// wheelbase that needs room to turn.
 /// </summary>
 public static class Pickup
 {
@@ -25,7 +25,7 @@ public static class Pickup
                 Back = BackShape.Bed, Belt = 0.56f, ScreenBase = 0.2f, ScreenTop = 0.07f, RoofBack = -0.13f, Windows = 2, Doors = 2,
                 BedWall = 0.42f,
             }),
-        Mass = 1350f,
+        Mass = 920f,
         CentreOfMass = new Vector3(0f, 0.54f, 0.35f),
         Travel = 0.24f,
         RideFrequency = 1.5f,

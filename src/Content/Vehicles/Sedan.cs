@@ -20,7 +20,7 @@ public static class Sedan
             Length: 4.7f, Width: 1.8f, Height: 1.45f, WheelRadius: 0.31f, Track: 0.76f, FrontAxle: 1.42f, RearAxle: -1.36f,
             Ground: 0f, Paint: new Color(0.12f, 0.22f, 0.5f), BodyShape.Saloon),
         Mass = 1150f,
-        CentreOfMass = new Vector3(0f, 0.33f, 0.15f),
+        CentreOfMass = new Vector3(0f, 0.5f, 0.15f),
         // The table rides the camera 2.8 m over and 1.5 m behind this frame: 4.6 m above the
         // road, 6 m behind the middle; reversing it climbs to 8.6 m and looks down on the bay.
         CameraFrame = new Vector3(0.607f, 1.75f, -4.5f),

@@ -24,11 +24,11 @@ internal static class TrailerBuilder
         VehicleBuilder.Body(trailer, setup.Mass, vehicle.Drag, vehicle.AngularDrag, setup.CentreOfMass, setup.BodyBoxes);
         var model = runtime.CreateObject("kasa_govde", trailer);
         ArtKit.Draw(model, art.Model(setup.Body.Value, name));
-        var wheels = VehicleBuilder.Wheels(runtime, art, trailer, vehicle, setup.WheelPositions, i => "wc" + (i + 1));
+        var wheels = VehicleBuilder.Wheels(runtime, art, trailer, vehicle, setup.WheelPositions, i => "wc" + (i + 1), setup.ForwardYaw);
 
         // As for the lone tractor, the chassis aid puts the box trailer's centre where its set-up has it.
         if (name == Roster.Objects.TirTrailer)
-            trailer.AddComponent<merkezayarla>();
+            trailer.AddComponent<merkezayarla>().originAboveRoad = setup.OriginAboveRoad;
 
         var hitch = trailer.AddComponent<HitchJoint>();
         hitch.Tractor = tractor;

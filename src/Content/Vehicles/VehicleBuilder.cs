@@ -50,7 +50,7 @@ internal static class VehicleBuilder
         }
         // The chassis aid moves the lone tractor's centre of mass where its set-up already has it.
         if (setup.Kind == bilesenler.AracTuru.Tir)
-            vehicle.AddComponent<merkezayarla>();
+            vehicle.AddComponent<merkezayarla>().originAboveRoad = setup.GroundClearance;
 
         // The engine hum, louder and higher with speed; the level controller switches it off
         // behind every panel.
@@ -100,18 +100,26 @@ internal static class VehicleBuilder
         return body;
     }
 
-    /// <summary>The wheel colliders at <paramref name="positions"/>, named for the controller's fields, each with the model that follows it.</summary>
-    public static WheelCollider[] Wheels(Runtime runtime, ArtKit art, SceneObject owner, VehicleSetup setup, IReadOnlyList<Vector3> positions, Func<int, string> name)
+    /// <summary>
+    /// The wheel colliders at <paramref name="positions"/>, named for the controller's fields, each
+    /// with the model that follows it. They roll along the owner's +z turned by <paramref name="facing"/>
+    /// degrees: a trailer whose frame faces back along the rig turns its wheels round to roll forward.
+    /// </summary>
+    public static WheelCollider[] Wheels(Runtime runtime, ArtKit art, SceneObject owner, VehicleSetup setup, IReadOnlyList<Vector3> positions, Func<int, string> name, float facing = 0f)
     {
         var leftWheel = art.Model(setup.WheelModel.Value, setup.Id + "_teker");
         var rightWheel = art.Model(setup.WheelModel.Value, setup.Id + "_teker", Matrix4x4.CreateScale(-1f, 1f, 1f));
-        float middle = (positions[0].X + positions[1].X) / 2f;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * Rotations.DegreesToRadians);
+        var middle = VehicleSetup.Middle(positions);
         var wheels = new WheelCollider[positions.Count];
         for (int i = 0; i < wheels.Length; i++)
         {
             wheels[i] = Wheel(runtime, owner, name(i), positions[i], setup.Wheel);
+            wheels[i].Transform.LocalRotation = turn;
             var wheelModel = runtime.CreateObject(name(i) + "_model", owner);
-            ArtKit.Draw(wheelModel, positions[i].X < middle ? leftWheel : rightWheel);
+            // The model turns with its collider: its outer face goes on the side that is left of the way it rolls.
+            bool left = Vector3.Dot(positions[i] - middle, Vector3.Transform(Vector3.UnitX, turn)) < 0f;
+            ArtKit.Draw(wheelModel, left ? leftWheel : rightWheel);
             wheelModel.AddComponent<WheelAlignScript>().CorrespondingCollider = wheels[i];
         }
         return wheels;

@@ -22,9 +22,11 @@ internal sealed class LaunchOptions
 
     public int Seed { get; set; }
 
-    public int Width { get; set; } = 1280;
+    /// <summary>The window's width and height; null: the window sizes itself to the monitor.</summary>
+    public int? Width { get; set; }
 
-    public int Height { get; set; } = 720;
+    public int? Height { get; set; }
+
 
     public bool Fullscreen { get; set; }
 

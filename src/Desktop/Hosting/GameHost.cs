@@ -12,6 +12,10 @@ internal abstract class GameHost : IDisposable
     private long _lastFrameStart;
     private int _reportedLoad;
     private string? _reportedSaveProblem;
+    private volatile bool _stopAsked;
+    private bool _reportedNotice;
+    private string? _noticeFor;
+    private string? _noticeLine;
 
     protected GameHost(Runtime runtime) => Runtime = runtime;
 
@@ -27,8 +31,14 @@ internal abstract class GameHost : IDisposable
     /// </summary>
     public virtual bool FramesFollowTheWallClock => false;
 
-    /// <summary>True once the player closed the window (never for the headless host).</summary>
-    public virtual bool CloseRequested => false;
+    /// <summary>True once the player closed the window or a stop signal came.</summary>
+    public bool CloseRequested => _stopAsked || WindowClosed;
+
+    /// <summary>The player closed the window (never for the headless host).</summary>
+    protected virtual bool WindowClosed => false;
+
+    /// <summary>From any thread: the frames stop at the end of the current one, as if the window closed.</summary>
+    public void AskToStop() => _stopAsked = true;
 
     /// <summary>A script drives the input: the host then leaves the real mouse and keyboard alone.</summary>
     public bool ScriptedInput { get; set; }
@@ -60,9 +70,17 @@ internal abstract class GameHost : IDisposable
         Console.Error.WriteLine($"error: scene \"{scenes.ActiveName}\" could not be built: {scenes.BuildError}");
     }
 
-    /// <summary>Progress that will not be saved is news for whoever runs the game: once on the console each time it starts (the window also shows it).</summary>
+    /// <summary>
+    /// Progress that will not be saved, or a saved file found damaged, is news for whoever runs the
+    /// game: once on the console (the window also shows it, <see cref="PlayerNotice"/>).
+    /// </summary>
     private void ReportSaveProblem()
     {
+        if (!_reportedNotice && Runtime.Preferences.Notice is { } notice)
+        {
+            _reportedNotice = true;
+            Console.Error.WriteLine($"warning: {notice}");
+        }
         var problem = Runtime.Preferences.SaveProblem;
         if (string.Equals(problem, _reportedSaveProblem, StringComparison.Ordinal))
             return;
@@ -70,6 +88,26 @@ internal abstract class GameHost : IDisposable
         if (problem is not null)
             Console.Error.WriteLine($"warning: progress will not be saved: {problem}");
     }
+
+    /// <summary>
+    /// The one line along the bottom of the window about the player's saved progress: that it will
+    /// not be saved, for as long as that lasts, or for the first <see cref="NoticeSeconds"/> that
+    /// the file was found damaged and what it cost.
+    /// </summary>
+    protected string? PlayerNotice()
+    {
+        var store = Runtime.Preferences;
+        if (store.SaveProblem is { } problem)
+        {
+            // Made once a problem, not once a frame.
+            if (!ReferenceEquals(problem, _noticeFor))
+                (_noticeFor, _noticeLine) = (problem, "Progress will not be saved: " + problem);
+            return _noticeLine;
+        }
+        return Runtime.Time.RealTimeSinceStart < NoticeSeconds ? store.Notice : null;
+    }
+
+    public const double NoticeSeconds = 20.0;
 
     /// <summary>Writes a PNG of the window; the headless host has none.</summary>
     public virtual void SaveScreenshot(string path) =>

@@ -10,8 +10,12 @@ internal static class GameLauncher
     /// <summary>The exit code of a headless run without a script whose scene could not be built.</summary>
     public const int ExitSceneNotBuilt = 4;
 
+    /// <summary>A script is read a line at a time, so this is no memory cap: a script of more is no test anyone wrote.</summary>
+    private const long MaxScriptBytes = 16 * 1024 * 1024;
+
     public static int Run(LaunchOptions options, TextWriter output)
     {
+        using var stop = new StopSignal();
         var services = ServiceSettingsFile.Read(ServiceSettingsFile.DefaultPath);
         var catalogue = GameScenes.Create();
         string scene = options.Scene ?? catalogue.Names[0];
@@ -21,7 +25,10 @@ internal static class GameLauncher
 
         string folder = DataFolder.Resolve(options.DataDirectory);
         var log = new DeveloperLog(Path.Combine(folder, DataFolder.LogFileName));
-        var preferences = new PreferenceStore(Path.Combine(folder, DataFolder.PreferencesFileName), log);
+        if (log.Problem is { } logProblem)
+            Console.Error.WriteLine($"warning: {logProblem}; the developer log is kept in memory");
+        var preferences = new PreferenceStore(Path.Combine(folder, DataFolder.PreferencesFileName), log, mergeRule: ProgressMerging.Rule);
+        stop.BeforeForcedExit = preferences.Flush;
         if (options.Stage is int stage)
             preferences.SetInt(Roster.Keys.StageNumber, stage);
         var runtime = new Runtime(catalogue, log, preferences, options.Seed);
@@ -40,13 +47,14 @@ internal static class GameLauncher
         using GameHost host = options.Headless
             ? new HeadlessHost(runtime, options.FrameTime ?? HeadlessHost.DefaultFrameSeconds)
             : new WindowHost(runtime, options);
+        stop.Stopping = host.AskToStop;
+        if (stop.Requested)
+            host.AskToStop();
         if (options.Autopilot)
             GameScenes.StartAutopilot(runtime);
         if (script is not null)
             return new ScriptRunner(host, output).Run(script);
-
-        using var stop = new StopSignal();
-        return Play(host, () => stop.Requested);
+        return Play(host, () => false);
     }
 
     /// <summary>
@@ -73,7 +81,11 @@ internal static class GameLauncher
             return Console.In;
         try
         {
-            return File.OpenText(path);
+            return LimitedFile.OpenText(path, MaxScriptBytes);
+        }
+        catch (UnfitFileException e)
+        {
+            throw new CommandLineError($"--script: cannot read {path}: it {e.Reason}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -38,8 +38,14 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
             var color = RaylibConvert.ToRaylib(item.Color);
             if (item.Kind == UiDrawKind.Image)
                 DrawImage(runtime, item.Sprite, dest, origin, rotation, color);
+            else if (item.Kind == UiDrawKind.FocusRing)
+                DrawFocusRing(new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), color);
             else
+            {
+                if (item.Outline.A > 0f)
+                    DrawRim(item, dest, origin, rotation);
                 DrawText(item.Text, item.FontSizePixels, item.Alignment, dest, origin, rotation, color);
+            }
         }
         DrawImmediate(runtime.Interface.Gui.Commands);
     }
@@ -64,6 +70,30 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         var picture = runtime.Sprites.Find(sprite) ?? BuiltIn(sprite);
         var texture = _sprites.Get(picture);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, origin, rotation, color);
+    }
+
+    /// <summary>The text's rim: the text in the rim's colour, shifted round eight ways by a fraction of its size.</summary>
+    private void DrawRim(in UiDrawItem item, Rectangle dest, Vector2 origin, float rotation)
+    {
+        var rim = RaylibConvert.ToRaylib(item.Outline);
+        float width = MathF.Max(1f, item.FontSizePixels * 0.08f);
+        for (int i = 0; i < 8; i++)
+        {
+            float turn = i * MathF.PI / 4f;
+            var shift = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * width;
+            DrawText(item.Text, item.FontSizePixels, item.Alignment, dest, origin - shift, rotation, rim);
+        }
+    }
+
+    /// <summary>A bright ring a little outside the button with a dark edge, so it reads on light and dark alike.</summary>
+    private static void DrawFocusRing(Rectangle box, RlColor color)
+    {
+        float gap = MathF.Max(3f, MathF.Min(box.Width, box.Height) * 0.06f);
+        float thickness = MathF.Max(2f, gap);
+        var ring = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
+        var edge = new Rectangle(ring.X - 1.5f, ring.Y - 1.5f, ring.Width + 3f, ring.Height + 3f);
+        Raylib.DrawRectangleRoundedLinesEx(edge, 0.25f, 8, thickness + 3f, new RlColor(20, 16, 8, 200));
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, thickness, color);
     }
 
     private TextureImage BuiltIn(string name)

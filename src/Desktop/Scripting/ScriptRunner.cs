@@ -25,10 +25,16 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
     public int Run(TextReader script)
     {
         host.ScriptedInput = true;
-        while (!QuitRequested && !host.CloseRequested && script.ReadLine() is { } text)
+        var lines = new ScriptLineReader(script);
+        while (!QuitRequested && !host.CloseRequested && lines.ReadLine(out bool overlong) is { } text)
         {
             _line++;
-            Execute(text);
+            if (lines.GaveUp)
+                Fail($"the line runs on past {ScriptLineReader.GiveUpLength} characters (it begins \"{text}\"); the script ends here");
+            else if (overlong)
+                Fail($"the line is longer than {ScriptLineReader.MaxLineLength} characters and is skipped (it begins \"{text}\")");
+            else
+                Execute(text);
             output.Flush();
         }
         return _errors > 0 ? ExitErrors : 0;
@@ -66,8 +72,14 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
     private void Fail(string reason)
     {
         _errors++;
-        output.WriteLine($"error: line {_line}: {Escaped(reason)}");
+        output.WriteLine($"error: line {_line}: {Shortened(Escaped(reason))}");
     }
+
+    /// <summary>A reason quoting a long argument keeps its start and its end: an error line is read at a glance.</summary>
+    private static string Shortened(string reason) =>
+        reason.Length <= MaxReasonLength ? reason : string.Concat(reason.AsSpan(0, MaxReasonLength - 60), " ... ", reason.AsSpan(reason.Length - 55));
+
+    private const int MaxReasonLength = 300;
 
     /// <summary>The reason quotes the script's own text: a control character in it would break the one-line answer, or drive the terminal.</summary>
     private static string Escaped(string text)
@@ -174,6 +186,8 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
     {
         if (_runtime.Scenes.Catalogue.IndexOf(name) < 0)
             throw new ScriptError($"no scene \"{name}\" in the catalogue");
+        // As every way the game itself leaves a scene does: the pause of the old one ends with it.
+        _runtime.Time.Scale = 1f;
         _runtime.Scenes.Load(name);
         host.RunFrame();
     }

@@ -8,6 +8,9 @@ internal static class ServiceSettingsFile
 {
     public const string FileName = "services.json";
 
+    /// <summary>A hundred times the shipped file; what is larger is no settings file.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
     /// <summary>
@@ -15,7 +18,7 @@ internal static class ServiceSettingsFile
     /// use of the JSON reader costs milliseconds that making the runtime meanwhile hides. Hand the
     /// reading to <see cref="Load"/> where the settings are needed.
     /// </summary>
-    public static Task<ServiceSettings> Read(string path) => Task.Run(() => ServiceSettings.Parse(File.ReadAllText(path), path));
+    public static Task<ServiceSettings> Read(string path) => Task.Run(() => ServiceSettings.Parse(LimitedFile.ReadText(path, MaxFileBytes), path));
 
     /// <summary>
     /// The settings, or none when the file is missing or malformed: the game still plays, with no

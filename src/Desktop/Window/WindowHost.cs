@@ -4,7 +4,7 @@ using TightSpot.Engine;
 namespace TightSpot.Desktop;
 
 /// <summary>
-/// The game in a window: 1280×720 by default, resizable, vertical sync, F11 or Alt+Enter for
+/// The game in a window: 1280×720 by default (smaller on a small monitor, centred), resizable, vertical sync, F11 or Alt+Enter for
 /// fullscreen. Escape belongs to the game; only closing the window quits. Every raylib call of the
 /// game happens on the thread that made this host.
 /// </summary>
@@ -23,8 +23,6 @@ internal sealed class WindowHost : GameHost
     private bool _storedFullscreen;
     private bool _fullscreen;
     private string? _screenshotPath;
-    private string? _noticeFor;
-    private string _notice = "";
 
     public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
     {
@@ -39,9 +37,11 @@ internal sealed class WindowHost : GameHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         SoftwareRendererThreads.Apply();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width ?? FirstWindowSize.DefaultWidth, options.Height ?? FirstWindowSize.DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
             throw new CommandLineError("cannot open a window (no display? try --headless)");
+        if (options.Width is null && options.Height is null)
+            FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         if (options.Fullscreen || _storedFullscreen)
@@ -58,7 +58,7 @@ internal sealed class WindowHost : GameHost
 
     public override bool FramesFollowTheWallClock => _frameTime is null;
 
-    public override bool CloseRequested => Raylib.WindowShouldClose();
+    protected override bool WindowClosed => Raylib.WindowShouldClose();
 
     public override void SaveScreenshot(string path)
     {
@@ -125,17 +125,11 @@ internal sealed class WindowHost : GameHost
         }
     }
 
-    /// <summary>A player who cannot keep their progress must know before playing for it, not find out at the next start.</summary>
+    /// <summary>A player who cannot keep their progress, or lost some of it, must know before playing for it.</summary>
     private void DrawSaveProblem()
     {
-        if (Runtime.Preferences.SaveProblem is not { } problem)
-            return;
-        if (!ReferenceEquals(problem, _noticeFor))
-        {
-            _noticeFor = problem;
-            _notice = "Progress will not be saved: " + problem;
-        }
-        _interface.DrawNotice(_notice, Runtime.Screen.Width, Runtime.Screen.Height);
+        if (PlayerNotice() is { } notice)
+            _interface.DrawNotice(notice, Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
     protected override void Present()
@@ -170,7 +164,20 @@ internal sealed class WindowHost : GameHost
         }
     }
 
+    /// <summary>The monitor is known only once there is a window: resize it to fit and centre it there.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = FirstWindowSize.For(monitorWidth, monitorHeight);
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
+            Raylib.SetWindowSize(width, height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (monitorWidth - width) / 2, (int)corner.Y + (monitorHeight - height) / 2);
+    }
+
     private void UpdateScreenSize()
+
     {
         Runtime.Screen.Width = Raylib.GetScreenWidth();
         Runtime.Screen.Height = Raylib.GetScreenHeight();

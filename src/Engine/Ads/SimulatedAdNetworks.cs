@@ -54,7 +54,6 @@ public sealed class SimulatedAdNetworks : Behaviour, IFullScreenAds
     private SimulatedVideoAds? _video;
     private int _lastTicket;
     private int _shownCount;
-    private float _scaleBeneath;
     private string? _warnedViewer;
     private bool _fillsNothing;
     private float _interstitialFillOn = 1f, _rewardedFillOn = 1f, _videoFillOn = 1f;
@@ -96,7 +95,10 @@ public sealed class SimulatedAdNetworks : Behaviour, IFullScreenAds
         if (Runtime.Ads.Display == _display)
             Runtime.Ads.Remove();
         if (OnScreen is not null)
+        {
             Runtime.Input.HoldForOverlay = false;
+            Runtime.Time.HeldByOverlay = false;
+        }
     }
 
     protected internal override void OnFrame()
@@ -167,8 +169,7 @@ public sealed class SimulatedAdNetworks : Behaviour, IFullScreenAds
         OnScreen = new AdOnScreen(kind, network, Runtime.Time.RealTimeSinceStart, Math.Max(0f, length), Math.Clamp(closable, 0f, Math.Max(0f, length)),
             _shownCount++, ended);
         // Like a phone putting the game in the background: nothing beneath moves or hears the player.
-        _scaleBeneath = Runtime.Time.Scale;
-        Runtime.Time.Scale = 0f;
+        Runtime.Time.HeldByOverlay = true;
         Runtime.Input.HoldForOverlay = true;
         return true;
     }
@@ -189,8 +190,7 @@ public sealed class SimulatedAdNetworks : Behaviour, IFullScreenAds
         OnScreen = null;
         Runtime.Input.HoldForOverlay = false;
         // Only what the ad itself froze comes back; the game's own pause stays.
-        if (Runtime.Time.Scale == 0f)
-            Runtime.Time.Scale = _scaleBeneath;
+        Runtime.Time.HeldByOverlay = false;
         ad.End(now);
     }
 

@@ -16,12 +16,19 @@ public sealed class GameTime
     private float _scale = 1f;
     private bool _inPhysicsStep;
 
-    /// <summary>The global time scale; 0 pauses, 1 is normal speed.</summary>
+    /// <summary>The global time scale; 0 pauses, 1 is normal speed. Reads 0 while <see cref="HeldByOverlay"/>.</summary>
     public float Scale
     {
-        get => _scale;
+        get => HeldByOverlay ? 0f : _scale;
         set => _scale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
     }
+
+    /// <summary>
+    /// A full-screen ad freezes the game beneath it, whatever the game's own scale: that scale is
+    /// kept, and what the game sets meanwhile (a scene loaded under the ad that starts paused, or
+    /// one that starts running) is the scale it finds when the ad ends.
+    /// </summary>
+    public bool HeldByOverlay { get; set; }
 
     /// <summary>Scaled length of the current frame; inside a physics step, the step length.</summary>
     public float DeltaTime => _inPhysicsStep ? PhysicsStep : ScaledFrameTime;
@@ -54,7 +61,7 @@ public sealed class GameTime
         FrameCount++;
         RealTimeSinceStart += realSeconds;
         UnscaledDeltaTime = Math.Min(realSeconds, MaxFrameTime);
-        ScaledFrameTime = UnscaledDeltaTime * _scale;
+        ScaledFrameTime = UnscaledDeltaTime * Scale;
         TimeSinceStart += ScaledFrameTime;
     }
 
@@ -64,7 +71,7 @@ public sealed class GameTime
     /// </summary>
     internal void ApplyScaleSetThisFrame()
     {
-        float scaled = UnscaledDeltaTime * _scale;
+        float scaled = UnscaledDeltaTime * Scale;
         TimeSinceStart += scaled - ScaledFrameTime;
         ScaledFrameTime = scaled;
     }

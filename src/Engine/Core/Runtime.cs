@@ -133,7 +133,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// One frame, phase by phase. The order is a rule the game relies on: a pending scene load,
-    /// starts (a time scale they set holds for the whole frame), physics steps (each with its collision and trigger callbacks), pointer events,
+    /// starts (a time scale they set holds for the whole frame), physics steps (each with its collision and trigger callbacks), pointer events, the focus keys,
     /// frame hooks, timed sequences, tweens and posted work, after-frame hooks, the interface
     /// pass, the objects destroyed during the frame, and last the preference file if it changed
     /// (so it is written at most once a frame).
@@ -148,6 +148,7 @@ public sealed class Runtime : IDisposable
         Time.ApplyScaleSetThisFrame();
         RunPhysicsSteps();
         Interface.DispatchPointerEvents();
+        Interface.NavigateFocus();
         RunFrameHooks();
         Sequences.ResumeAll();
         Tweens.Update(Time.UnscaledDeltaTime);

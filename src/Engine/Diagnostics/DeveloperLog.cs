@@ -31,8 +31,14 @@ public sealed class DeveloperLog : IDisposable
         get { lock (_gate) return _lines.ToArray(); }
     }
 
+    /// <summary>A log file larger than this is set aside at start (as "….old"): months of play, and no disk filled.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
     /// <summary>Where the log file is, or null when the log is kept in memory only.</summary>
     public string? FilePath { get; private set; }
+
+    /// <summary>Why the log file given was refused (a pipe or a folder in its place), in one line; null otherwise.</summary>
+    public string? Problem { get; private set; }
 
     public void Write(string message) => Append(message);
 
@@ -96,14 +102,39 @@ public sealed class DeveloperLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            // Opening a pipe to write waits for a reader, which may never come, and a full one
+            // stops every write: a pipe is refused. A device (/dev/null) is a developer's choice.
+            switch (FileKind.Of(filePath))
+            {
+                case FileKind.Kind.Folder:
+                    throw new UnfitFileException(filePath, "is a folder, not a file");
+                case FileKind.Kind.Special:
+                    throw new UnfitFileException(filePath, "is a pipe or a socket, not a file");
+                case FileKind.Kind.RegularFile:
+                    StartAfresh(filePath);
+                    break;
+            }
             _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             FilePath = filePath;
+        }
+        catch (UnfitFileException e)
+        {
+            // Someone put it there, and may wait for lines that will never come: worth a word.
+            Problem = $"the log file {e.FilePath} {e.Reason}";
+            _lines.Add($"warning: cannot write the log file {filePath}: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A log we cannot write must never stop the game; the lines stay in memory.
             _lines.Add($"warning: cannot write the log file {filePath}: {e.Message}");
         }
+    }
+
+    /// <summary>A log that has grown past <see cref="MaxFileBytes"/> becomes the previous one, replacing the one before, and a new one begins.</summary>
+    private static void StartAfresh(string filePath)
+    {
+        if (new FileInfo(filePath).Length > MaxFileBytes)
+            File.Move(filePath, filePath + ".old", overwrite: true);
     }
 
     public void Dispose()

@@ -34,6 +34,8 @@ public sealed class InputState
     private readonly bool[] _padButtons = new bool[GamepadButtonCount];
     private readonly bool[] _padButtonsNow = new bool[GamepadButtonCount];
     private readonly bool[] _padButtonsBefore = new bool[GamepadButtonCount];
+    private readonly bool[] _keysTaken = new bool[KeyCount];
+    private readonly bool[] _padButtonsTaken = new bool[GamepadButtonCount];
     private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly bool[] _fingers = new bool[MaxFingers + 1];
     private readonly bool[] _fingersBefore = new bool[MaxFingers + 1];
@@ -133,7 +135,7 @@ public sealed class InputState
 
     public bool GetKey(Key key) => !_held && _keysNow[(int)key];
 
-    public bool GetKeyDown(Key key) => !_held && _keysNow[(int)key] && !_keysBefore[(int)key];
+    public bool GetKeyDown(Key key) => !_held && _keysNow[(int)key] && !_keysBefore[(int)key] && !_keysTaken[(int)key];
 
     public bool GetKeyUp(Key key) => !_held && !_keysNow[(int)key] && _keysBefore[(int)key];
 
@@ -147,7 +149,18 @@ public sealed class InputState
 
     public bool GetGamepadButton(GamepadButton button) => !_held && _padButtonsNow[(int)button];
 
-    public bool GetGamepadButtonDown(GamepadButton button) => !_held && _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        !_held && _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button] && !_padButtonsTaken[(int)button];
+
+    /// <summary>
+    /// Uses up this frame's press of <paramref name="key"/>: <see cref="GetKeyDown"/> reads false
+    /// for it until the next frame, while <see cref="GetKey"/> still sees it held. The interface's
+    /// focus takes the presses it acts on, so the screen's own key handlers do not act on them twice.
+    /// </summary>
+    public void TakeKeyDown(Key key) => _keysTaken[(int)key] = true;
+
+    /// <summary>As <see cref="TakeKeyDown"/>, for a gamepad button.</summary>
+    public void TakeGamepadButtonDown(GamepadButton button) => _padButtonsTaken[(int)button] = true;
 
     public int TouchCount => _held ? 0 : _touchCount;
 
@@ -180,6 +193,8 @@ public sealed class InputState
         Snapshot(_keys, _keysNow, _keysBefore);
         Snapshot(_buttons, _buttonsNow, _buttonsBefore);
         Snapshot(_padButtons, _padButtonsNow, _padButtonsBefore);
+        Array.Clear(_keysTaken);
+        Array.Clear(_padButtonsTaken);
         PointerDelta = _pointer - _pointerBefore;
         _pointerBefore = _pointer;
         PointerPosition = _pointer;

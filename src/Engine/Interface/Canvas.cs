@@ -9,27 +9,23 @@ namespace TightSpot.Engine;
 /// and scaled to the window the host reports.
 /// </summary>
 /// <remarks>
-/// The scale follows the window's height by default (<see cref="MatchHeight"/> = 1): the game is
-/// laid out for a landscape window, and matching the height keeps the wheel, pedals and panels
-/// the same share of the screen's height at any aspect ratio, while elements anchored to the
-/// sides follow the sides. 0 matches the width instead; values between blend the two on a
-/// logarithmic scale, so that doubling either side weighs the same.
+/// The layout is scaled to fit the window whole: by its height on a window wider than 16:9, by
+/// its width on a narrower one (4:3, 5:4). So every element of the reference layout stays on
+/// screen and no two of them move into each other at any window shape; a wider or taller
+/// window only leaves more room between the elements anchored to its sides.
 /// </remarks>
 public sealed class Canvas : Component
 {
-    private float _matchHeight = 1f;
-
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
     /// <summary>Canvases with a higher order draw over lower ones and take the pointer first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>0 scales with the window's width, 1 with its height.</summary>
-    public float MatchHeight
-    {
-        get => _matchHeight;
-        set => _matchHeight = Math.Clamp(value, 0f, 1f);
-    }
+    /// <summary>
+    /// The screen uses Space itself (the replay's play and pause): Space does not press the
+    /// focused button of this canvas; Enter and the pad's south button still do.
+    /// </summary>
+    public bool SpaceIsOwnKey { get; set; }
 
     /// <summary>A disabled canvas draws nothing and takes no pointer; its elements keep their state.</summary>
     public bool Enabled { get; set; } = true;
@@ -42,9 +38,7 @@ public sealed class Canvas : Component
             var screen = Runtime.Screen;
             if (screen.Width <= 0 || screen.Height <= 0 || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0)
                 return 1f;
-            float byWidth = MathF.Log2(screen.Width / ReferenceResolution.X);
-            float byHeight = MathF.Log2(screen.Height / ReferenceResolution.Y);
-            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * _matchHeight);
+            return MathF.Min(screen.Width / ReferenceResolution.X, screen.Height / ReferenceResolution.Y);
         }
     }
 

@@ -18,12 +18,34 @@ public sealed class InterfaceSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _drawItems = new();
     private readonly List<UiHitEntry> _hitEntries = new();
+    private readonly List<Vector2> _focusCentres = new();
     private readonly PointerDispatcher _pointer;
+    private readonly FocusNavigator _focus;
 
     internal InterfaceSystem(Runtime runtime)
     {
         Gui = new ImmediateGui(runtime.Input, runtime.Screen);
         _pointer = new PointerDispatcher(this, runtime.Input, runtime.Log);
+        _focus = new FocusNavigator(this, runtime.Input, runtime.Log);
+    }
+
+    /// <summary>The button the keys and the pad press, or null (nothing to press on the screen, or none chosen yet).</summary>
+    public UiButton? Focused => _focus.Focused;
+
+    /// <summary>True while the ring round <see cref="Focused"/> is drawn: from a key or pad press until a pointer press.</summary>
+    public bool FocusShown => _focus.RingShown;
+
+    /// <summary>Puts the focus on a button, as a screen does when it opens on one (the stage list on its furthest open stage).</summary>
+    public void Focus(UiButton? button) => _focus.MoveTo(button);
+
+    /// <summary>
+    /// The buttons the focus can stop on now, in reading order (rows from the top, each from the
+    /// left): shown, interactable, focusable and the top-most element at their centre.
+    /// </summary>
+    public void CollectFocusable(List<UiButton> into)
+    {
+        _focusCentres.Clear();
+        CollectFocusable(into, _focusCentres);
     }
 
     public ImmediateGui Gui { get; }
@@ -74,6 +96,59 @@ public sealed class InterfaceSystem
 
     internal void DispatchPointerEvents() => _pointer.Dispatch();
 
+    internal void NavigateFocus() => _focus.Navigate();
+
+    /// <summary>Whether the focus may stay on the button: it is still one a pointer could press.</summary>
+    internal bool CanTakeFocus(UiButton button)
+    {
+        if (button.Owner.IsRemoved || !button.Owner.ActiveInHierarchy || !button.Focusable || !button.IsInteractableNow)
+            return false;
+        Lay();
+        for (int i = 0; i < _hitEntries.Count; i++)
+            if (_hitEntries[i].Rect.Owner == button.Owner)
+                return IsTopAtCentre(i, button);
+        return false;
+    }
+
+    internal void CollectFocusable(List<UiButton> buttons, List<Vector2> centres)
+    {
+        buttons.Clear();
+        centres.Clear();
+        Lay();
+        for (int i = 0; i < _hitEntries.Count; i++)
+        {
+            var owner = _hitEntries[i].Rect.Owner;
+            if (owner.GetComponent<UiButton>() is not { Focusable: true, IsInteractableNow: true } button || !IsTopAtCentre(i, button))
+                continue;
+            // Reading order by insertion: rows from the top (y up), within a row from the left.
+            var centre = _hitEntries[i].ScreenCentre;
+            int at = buttons.Count;
+            while (at > 0 && ReadsAfter(centres[at - 1], centre))
+                at--;
+            buttons.Insert(at, button);
+            centres.Insert(at, centre);
+        }
+    }
+
+    /// <summary>Centres less than this many pixels apart in height are on one row.</summary>
+    private const float RowTolerance = 12f;
+
+    private static bool ReadsAfter(Vector2 a, Vector2 b) =>
+        MathF.Abs(a.Y - b.Y) > RowTolerance ? a.Y < b.Y : a.X > b.X;
+
+    /// <summary>The element of entry <paramref name="index"/> is what a pointer at its centre would press.</summary>
+    private bool IsTopAtCentre(int index, UiButton button)
+    {
+        var centre = _hitEntries[index].ScreenCentre;
+        for (int i = _hitEntries.Count - 1; i >= 0; i--)
+        {
+            var entry = _hitEntries[i];
+            if (entry.TakesPointer && entry.Contains(centre))
+                return PointerDispatcher.HandlerOf(entry.Rect.Owner) == button.Owner;
+        }
+        return false;
+    }
+
     /// <summary>
     /// True while pointer button <paramref name="button"/> is held by the interface element its
     /// press landed on (a button, the wheel, a pedal): a drag of it is not a drag of the view.
@@ -99,7 +174,28 @@ public sealed class InterfaceSystem
             for (int i = 0; i < children.Count; i++)
                 Visit(children[i].Owner, canvas, root, canvasToScreen, groups);
         }
+        AddFocusRing();
     }
+
+    /// <summary>The ring goes over everything: nothing covers the focused button's centre, or it would not have the focus.</summary>
+    private void AddFocusRing()
+    {
+        if (!_focus.RingShown)
+            return;
+        var focused = _focus.Focused!.Owner;
+        for (int i = 0; i < _hitEntries.Count; i++)
+        {
+            var entry = _hitEntries[i];
+            if (entry.Rect.Owner != focused)
+                continue;
+            _drawItems.Add(new UiDrawItem(UiDrawKind.FocusRing, entry.Canvas, entry.Rect, entry.ToScreen, entry.Min, entry.Size,
+                FocusRingColour, "", 0f, TextAlignment.MiddleCenter));
+            return;
+        }
+    }
+
+    /// <summary>A warm yellow that reads on the game's blue-grey panels and on its green and gold buttons alike.</summary>
+    public static readonly Color FocusRingColour = new(1f, 0.85f, 0.2f);
 
     private void Visit(SceneObject node, Canvas canvas, in UiPlacement parent, in Matrix3x2 canvasToScreen, GroupState groups)
     {
@@ -155,7 +251,9 @@ public sealed class InterfaceSystem
             {
                 float pixelsPerUnit = new Vector2(toScreen.M21, toScreen.M22).Length();
                 _drawItems.Add(new UiDrawItem(UiDrawKind.Text, canvas, rect, toScreen, placement.Min, placement.Size,
-                    text.Color.WithAlpha(text.Color.A * groups.Alpha), text.Text, text.FontSize * pixelsPerUnit, text.Alignment));
+                    text.Color.WithAlpha(text.Color.A * groups.Alpha), text.Text, text.FontSize * pixelsPerUnit, text.Alignment,
+                    text.Outline.WithAlpha(text.Outline.A * groups.Alpha)));
+
             }
         }
 

@@ -121,6 +121,9 @@ internal sealed class PointerDispatcher
         return hit is not null && TryFindHandler(hit.Owner, out var handler, out _, out _) && handler == press.Target;
     }
 
+    /// <summary>The object a press on <paramref name="hit"/> goes to, or null.</summary>
+    internal static SceneObject? HandlerOf(SceneObject hit) => TryFindHandler(hit, out var handler, out _, out _) ? handler : null;
+
     private static bool TryFindHandler(SceneObject hit, out SceneObject? handler, out PointerEvents? events, out UiButton? button)
     {
         for (var t = hit.Transform; t is not null; t = t.Parent)

@@ -17,6 +17,26 @@ public sealed class UiButton : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Whether the keys' and the pad's focus stops here. The driving controls' buttons say no:
+    /// while the player drives, Enter, Space and the arrows are driving keys.
+    /// </summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>
+    /// When a screen opens, the focus starts on its shown button of the highest rank (ties and
+    /// rank 0 go by reading order): the button Enter pressed before there was a focus.
+    /// </summary>
+    public int FocusRank { get; set; }
+
+    /// <summary>
+    /// Left (−1) and Right (+1) while the button has the focus. A button that changes a value,
+    /// or turns the carousel, takes them instead of the focus moving sideways.
+    /// </summary>
+    public event Action<int>? Stepped;
+
+    internal bool Steps => Stepped is not null;
+
     /// <summary>The tints multiplied into the picture on the same object, by state.</summary>
     public Color NormalTint { get; set; } = Color.White;
 
@@ -47,6 +67,8 @@ public sealed class UiButton : Component
     }
 
     internal void RaiseClick() => Click?.Invoke();
+
+    internal void RaiseStepped(int direction) => Stepped?.Invoke(direction);
 
     internal void RaisePointerDown() => PointerDown?.Invoke();
 

@@ -19,8 +19,10 @@ public readonly record struct UiDrawItem(
     Color Color,
     string Content,
     float FontSizePixels,
-    TextAlignment Alignment)
+    TextAlignment Alignment,
+    Color Outline = default)
 {
+
     /// <summary>The sprite name of an image (empty: a plain rectangle of the colour).</summary>
     public string Sprite => Kind == UiDrawKind.Image ? Content : "";
 

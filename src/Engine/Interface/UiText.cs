@@ -16,6 +16,13 @@ public sealed class UiText : Component
 
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
+    /// <summary>
+    /// A rim drawn round every letter (alpha 0: none), for a label that lies straight on the 3D
+    /// scene: white ink on white snow or a kerb reads by its dark rim.
+    /// </summary>
+    public Color Outline { get; set; } = Color.Clear;
+
+
     public bool Enabled { get; set; } = true;
 
     public bool RaycastTarget { get; set; }

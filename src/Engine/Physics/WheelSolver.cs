@@ -194,6 +194,8 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
             group.Forward += wheel.ForwardDir * weight;
             group.Normal += wheel.PlaneNormal * weight;
             group.Arm += wheel.Arm * weight;
+            group.Middle += wheel.Arm;
+            group.Count++;
             group.GroundVelocity += wheel.GroundVelocity * weight;
             group.Load += weight;
         }
@@ -202,11 +204,14 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
         {
             ref var group = ref _groups[g];
             group.Arm /= group.Load;
+            group.Middle /= group.Count;
             group.GroundVelocity /= group.Load;
             group.Normal = Vector3.Normalize(group.Normal);
             var forward = group.Forward - group.Normal * Vector3.Dot(group.Forward, group.Normal);
             group.Forward = Vector3.Normalize(forward);
             group.Side = Vector3.Cross(group.Normal, group.Forward);
+            // Along the wheels' way the constraint sits at the middle of the group, across it where the load is.
+            group.Arm += group.Forward * Vector3.Dot(group.Middle - group.Arm, group.Forward);
             group.Mass = frame.EffectiveMass(group.Arm, group.Side);
             var velocity = v + _gravity * h + Vector3.Cross(w, group.Arm) - group.GroundVelocity;
             float vx = Vector3.Dot(velocity, group.Forward);

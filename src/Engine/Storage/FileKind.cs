@@ -14,6 +14,11 @@ internal static class FileKind
         Missing,
         RegularFile,
         Folder,
+
+        /// <summary>A character or block device: /dev/zero never ends, /dev/null is empty.</summary>
+        Device,
+
+        /// <summary>A pipe or a socket: opening or reading one can wait for ever.</summary>
         Special,
     }
 
@@ -24,6 +29,8 @@ internal static class FileKind
     private const ushort TypeBits = 0xF000;
     private const ushort RegularType = 0x8000;
     private const ushort FolderType = 0x4000;
+    private const ushort CharacterDeviceType = 0x2000;
+    private const ushort BlockDeviceType = 0x6000;
 
     public static Kind Of(string path)
     {
@@ -49,6 +56,7 @@ internal static class FileKind
         {
             RegularType => Kind.RegularFile,
             FolderType => Kind.Folder,
+            CharacterDeviceType or BlockDeviceType => Kind.Device,
             _ => Kind.Special,
         };
     }

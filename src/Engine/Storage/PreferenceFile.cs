@@ -5,9 +5,9 @@ namespace TightSpot.Engine;
 /// <summary>
 /// The preference store's file and the careful things done with it: reading it, with a damaged one
 /// set aside rather than lost and one that cannot be read (or was written by a newer version) left
-/// alone; replacing it whole so that a
-/// kill at any moment leaves either the old content or the new; and clearing what such kills left.
-/// A symbolic link is followed: its target is read and written, the link stays.
+/// alone; replacing it whole so that a kill at any moment leaves either the old content or the
+/// new; merging on every write with what another running copy of the game wrote meanwhile; and
+/// clearing what kills left. A symbolic link is followed: its target is read and written, the link stays.
 /// </summary>
 internal sealed class PreferenceFile
 {
@@ -16,6 +16,12 @@ internal sealed class PreferenceFile
     private readonly string _target;
     private readonly string _temporaryPath;
     private bool _failing;
+
+    /// <summary>Thousands of times what the game writes; a file of more is not the game's, and reading it would stall the start.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>How long a write waits for another copy's write to finish; one takes milliseconds.</summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(2);
 
     public PreferenceFile(string path, DeveloperLog log, Func<DateTime> utcNow)
     {
@@ -36,6 +42,12 @@ internal sealed class PreferenceFile
     /// <summary>Why the preferences are not reaching the disk, for the player to read; null while they are.</summary>
     public string? Problem { get; private set; }
 
+    /// <summary>What the player should hear about the file as it was found at start (a damaged one), in one line; null for nothing.</summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>The values came from a damaged file that is now set aside: they belong on the disk at once.</summary>
+    public bool Salvaged { get; private set; }
+
     public PreferenceValues Load()
     {
         TemporaryFiles.ClearStale(_target);
@@ -46,13 +58,17 @@ internal sealed class PreferenceFile
                 return new PreferenceValues();
             case FileKind.Kind.Folder:
                 return Refuse("is a folder, not a file", null);
-            case FileKind.Kind.Special:
+            case FileKind.Kind.Special or FileKind.Kind.Device:
                 return Refuse("is not a regular file (a pipe or a device)", null);
         }
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_target);
+            bytes = LimitedFile.ReadBytes(_target, MaxFileBytes);
+        }
+        catch (UnfitFileException e)
+        {
+            return Refuse(e.Reason, null);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -64,50 +80,93 @@ internal sealed class PreferenceFile
             // Not damage: the file may be whole and the player's progress in it.
             return Refuse("cannot be read", e);
         }
+        PreferenceReading reading;
         try
         {
-            var values = PreferenceJson.Read(bytes);
-            ProbeFolder();
-            return values;
+            reading = PreferenceJson.Read(bytes);
         }
         catch (NewerPreferenceFormatException e)
         {
             return Refuse("was written by a newer version of the game", e);
         }
-        catch (InvalidDataException e)
+        if (reading.Damaged)
         {
-            return SetAside(e.Message);
+            var aside = SetAside(reading);
+            Salvaged = aside is not null;
+            Notice = $"Your saved progress was damaged: {reading.Cost()}; the file is kept as {aside ?? FilePath}";
+            return reading.Values;
         }
+        ProbeFolder();
+        return reading.Values;
     }
 
-    /// <summary>Replaces the file with <paramref name="values"/>; never throws.</summary>
-    /// <returns>Whether the file now holds the values.</returns>
-    public bool Save(PreferenceValues values)
+    /// <summary>
+    /// Writes <paramref name="ours"/> merged with what the file holds now (another copy of the game
+    /// may have written it since <paramref name="synced"/>, the content this store last read or
+    /// wrote); never throws.
+    /// </summary>
+    /// <returns>What the file now holds, or null when the write failed.</returns>
+    public PreferenceValues? Save(PreferenceValues synced, PreferenceValues ours, Func<string, PreferenceMerge> rule)
     {
         if (!Writable)
-            return false;
+            return null;
         try
         {
+            // Another copy of the game writing at this moment is waited for; one that cannot be
+            // waited for (a lock stuck for seconds) only costs the merge its guard.
+            using var writing = FolderLock.Take(Path.GetDirectoryName(_target)!, LockPatience);
+            var merged = ReadForMerge() is { } onDisk ? PreferenceMerging.Merge(synced, ours, onDisk, rule) : ours;
+            if (!Writable)
+                return null;
             using (var stream = new FileStream(_temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(PreferenceJson.Write(values));
+                stream.Write(PreferenceJson.Write(merged));
                 // Without this the rename can reach the disk before the data does, and a power cut
                 // would leave a renamed but empty file.
                 stream.Flush(flushToDisk: true);
             }
             File.Move(_temporaryPath, _target, overwrite: true);
+            if (_failing)
+                _log.Write($"the preference file {FilePath} is written again");
+            _failing = false;
+            Problem = null;
+            return merged;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TemporaryFiles.TryDelete(_temporaryPath);
             Failing(e);
-            return false;
+            return null;
         }
-        if (_failing)
-            _log.Write($"the preference file {FilePath} is written again");
-        _failing = false;
-        Problem = null;
-        return true;
+    }
+
+    /// <summary>What the file holds now, to merge with; null when there is nothing of the player's in it to keep.</summary>
+    private PreferenceValues? ReadForMerge()
+    {
+        if (FileKind.Of(_target) != FileKind.Kind.RegularFile)
+            return null;
+        PreferenceReading reading;
+        try
+        {
+            reading = PreferenceJson.Read(LimitedFile.ReadBytes(_target, MaxFileBytes));
+        }
+        catch (UnfitFileException)
+        {
+            return null;
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (NewerPreferenceFormatException e)
+        {
+            // A newer version started meanwhile and wrote its own: ours must not replace it.
+            Refuse("was written by a newer version of the game", e);
+            return null;
+        }
+        if (reading.Damaged)
+            SetAside(reading);
+        return reading.Values;
     }
 
     /// <summary>
@@ -154,22 +213,26 @@ internal sealed class PreferenceFile
         _ => e.Message,
     };
 
-    private PreferenceValues SetAside(string problem)
+    /// <summary>Moves the damaged file aside, so nothing that could not be read is lost.</summary>
+    /// <returns>Where it is now; null when it could not be moved (the store then writes nothing).</returns>
+    private string? SetAside(PreferenceReading reading)
     {
         var aside = FreeDamagedName();
+        var problem = string.Join("; ", reading.Faults);
         try
         {
             File.Move(_target, aside);
-            _log.Warning($"the preference file {FilePath} is damaged: {problem}; moved it to {aside} and started with empty preferences");
+            _log.Warning($"the preference file {FilePath} is damaged: {problem}; moved it to {aside} and kept the {reading.Values.Count} entries that could be read");
             ProbeFolder();
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Writable = false;
             Problem = $"{FilePath} is damaged and cannot be moved aside";
             _log.Warning($"the preference file {FilePath} is damaged: {problem}; it cannot be moved to {aside} ({e.Message}), so it is left alone and the preferences are kept in memory only");
+            return null;
         }
-        return new PreferenceValues();
     }
 
     private string FreeDamagedName()

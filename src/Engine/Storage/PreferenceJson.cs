@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -56,114 +58,180 @@ internal static class PreferenceJson
         return buffer.ToArray();
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not a preference file; the message says why.</exception>
-    /// <exception cref="NewerPreferenceFormatException">They are one of a later format.</exception>
-    public static PreferenceValues Read(ReadOnlyMemory<byte> bytes)
+    /// <summary>
+    /// Reads what it can. A value of the wrong type, a key given twice or a member nobody knows is
+    /// dropped alone and named; a document that breaks off keeps everything before the break.
+    /// </summary>
+    /// <exception cref="NewerPreferenceFormatException">They are one of a later format: nothing is judged.</exception>
+    public static PreferenceReading Read(ReadOnlyMemory<byte> bytes)
     {
         // Editors on Windows like to put a byte order mark in front; it is not damage.
         if (bytes.Span.StartsWith(ByteOrderMark))
             bytes = bytes[ByteOrderMark.Length..];
+        var reading = new PreferenceReading();
+        double? format = null;
+        var json = new Utf8JsonReader(bytes.Span, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
         try
         {
-            using var document = JsonDocument.Parse(bytes);
-            return ReadRoot(document.RootElement);
+            if (!json.Read())
+                reading.BreakOff("it is empty");
+            else if (json.TokenType != JsonTokenType.StartObject)
+                reading.BreakOff($"it holds a JSON {Describe(json.TokenType)} where an object belongs");
+            else
+            {
+                format = ReadRoot(ref json, reading);
+                // Whatever follows the object is damage too, though nothing in it was ours.
+                if (json.Read())
+                    reading.BreakOff("something follows the object");
+            }
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException("it is not valid JSON (" + e.Message + ")", e);
+            reading.BreakOff($"it breaks off or is not valid JSON from byte {json.BytesConsumed} on ({e.Message})");
         }
-        catch (InvalidOperationException e)
-        {
-            // The parser lets a string's bytes through unchecked and only fails when one is read as
-            // text: an editor that saved as Latin-1, or an escaped half of a surrogate pair.
-            throw new InvalidDataException("it holds text that is not valid UTF-8 (" + e.Message + ")", e);
-        }
+        // A newer version may change anything, even what damage looks like here: its file is never judged.
+        if (format > Format)
+            throw new NewerPreferenceFormatException(format.Value);
+        if (format is null && !reading.CutShort)
+            reading.Drop("it has no format number");
+        else if (format is { } stated && stated != Format && !double.IsNaN(stated))
+            reading.Drop($"it is format {stated.ToString(CultureInfo.InvariantCulture)}, and this build reads format {Format}");
+        return reading;
     }
 
-    private static PreferenceValues ReadRoot(JsonElement root)
+    /// <returns>The format number the file states; NaN for one that is no number, null for none.</returns>
+    private static double? ReadRoot(ref Utf8JsonReader json, PreferenceReading reading)
     {
-        if (root.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException($"it holds a JSON {Describe(root.ValueKind)} where an object belongs");
-        // A newer version may add members: its format number is read first, so its file is never
-        // taken for a damaged one.
-        if (root.TryGetProperty("format", out var stated) && stated.ValueKind == JsonValueKind.Number
-            && stated.TryGetInt32(out var later) && later > Format)
-            throw new NewerPreferenceFormatException(later);
+        double? format = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var member in root.EnumerateObject())
+        while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
         {
-            if (member.Name is not ("format" or "ints" or "floats" or "strings"))
-                throw new InvalidDataException($"it has an unknown member \"{member.Name}\"");
-            if (!seen.Add(member.Name))
-                throw new InvalidDataException($"it has \"{member.Name}\" twice");
+            string name = json.GetString()!;
+            json.Read();
+            if (!seen.Add(name))
+            {
+                reading.Drop($"it has \"{Excerpt(name)}\" twice");
+                json.Skip();
+                continue;
+            }
+            switch (name)
+            {
+                case "format":
+                    // Compared as a number: 1.0 is this format, 2.0 and 4294967296 are later ones.
+                    if (json.TokenType == JsonTokenType.Number)
+                        format = json.TryGetDouble(out var number) ? number : double.PositiveInfinity;
+                    else
+                    {
+                        reading.Drop($"its format is {Found(ref json)}, not a number");
+                        format = double.NaN;
+                        json.Skip();
+                    }
+                    break;
+                case "ints" or "floats" or "strings":
+                    if (json.TokenType == JsonTokenType.StartObject)
+                        ReadSection(ref json, name, reading);
+                    else
+                    {
+                        reading.Drop($"its \"{name}\" section is {Found(ref json)}, not an object");
+                        json.Skip();
+                    }
+                    break;
+                default:
+                    reading.Drop($"it has an unknown member \"{Excerpt(name)}\"");
+                    json.Skip();
+                    break;
+            }
         }
-        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
-            || !format.TryGetInt32(out var version))
-            throw new InvalidDataException("it has no format number");
-        if (version != Format)
-            throw new InvalidDataException($"it is format {version}, and this build reads format {Format}");
-
-        var values = new PreferenceValues();
-        foreach (var member in Section(root, "ints"))
-            Add(values, member, values.Ints, IntOf(member));
-        foreach (var member in Section(root, "floats"))
-            Add(values, member, values.Floats, FloatOf(member));
-        foreach (var member in Section(root, "strings"))
-            Add(values, member, values.Strings, StringOf(member));
-        return values;
+        return format;
     }
 
-    private static JsonElement.ObjectEnumerator Section(JsonElement root, string name)
+    private static void ReadSection(ref Utf8JsonReader json, string section, PreferenceReading reading)
     {
-        if (!root.TryGetProperty(name, out var section))
-            throw new InvalidDataException($"it has no \"{name}\" section");
-        if (section.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException($"its \"{name}\" section is a JSON {Describe(section.ValueKind)}, not an object");
-        return section.EnumerateObject();
+        var values = reading.Values;
+        while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+        {
+            string? key = TextOf(ref json);
+            json.Read();
+            if (key is null)
+                reading.Drop($"a key of its \"{section}\" section is not valid text");
+            else if (values.Contains(key))
+                reading.Drop($"it has the key \"{Excerpt(key)}\" twice");
+            else if (section == "ints" && IntOf(ref json) is { } whole)
+                values.Ints[key] = whole;
+            else if (section == "floats" && FloatOf(ref json) is { } number)
+                values.Floats[key] = number;
+            else if (section == "strings" && json.TokenType == JsonTokenType.String && TextOf(ref json) is { } text)
+                values.Strings[key] = text;
+            else
+                reading.Drop($"the key \"{Excerpt(key)}\" holds {Found(ref json)}, not {Wanted(section)}");
+            json.Skip();
+        }
     }
 
-    private static void Add<T>(PreferenceValues values, JsonProperty member, Dictionary<string, T> section, T value)
-    {
-        if (values.Contains(member.Name))
-            throw new InvalidDataException($"it has the key \"{member.Name}\" twice");
-        section[member.Name] = value;
-    }
+    private static int? IntOf(ref Utf8JsonReader json) =>
+        json.TokenType == JsonTokenType.Number && json.TryGetInt32(out var value) ? value : null;
 
-    private static int IntOf(JsonProperty member) =>
-        member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var value)
-            ? value
-            : throw Misfit(member, "an integer");
-
-    private static float FloatOf(JsonProperty member)
+    private static float? FloatOf(ref Utf8JsonReader json)
     {
-        var value = member.Value;
         // A number beyond a float's range would read as an infinity the file never said.
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number))
-            return float.IsFinite(number) ? number : throw Misfit(member, "a number within a float's range");
-        return value.ValueKind == JsonValueKind.String ? value.GetString() switch
+        if (json.TokenType == JsonTokenType.Number)
+            return json.TryGetSingle(out var number) && float.IsFinite(number) ? number : null;
+        if (json.TokenType != JsonTokenType.String)
+            return null;
+        return TextOf(ref json) switch
         {
             "NaN" => float.NaN,
             "Infinity" => float.PositiveInfinity,
             "-Infinity" => float.NegativeInfinity,
-            _ => throw Misfit(member, "a number"),
-        } : throw Misfit(member, "a number");
+            _ => null,
+        };
     }
 
-    private static string StringOf(JsonProperty member) =>
-        member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : throw Misfit(member, "a string");
-
-    private static InvalidDataException Misfit(JsonProperty member, string wanted)
+    /// <summary>
+    /// The parser lets a string's bytes through unchecked and only fails when one is read as text:
+    /// an editor that saved as Latin-1, or an escaped half of a surrogate pair.
+    /// </summary>
+    private static string? TextOf(ref Utf8JsonReader json)
     {
-        var found = member.Value.GetRawText();
-        if (found.Length > 40)
-            found = found[..40] + "...";
-        return new($"the key \"{member.Name}\" holds {found}, not {wanted}");
+        try
+        {
+            return json.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
+
+    private static string Wanted(string section) => section switch
+    {
+        "ints" => "an integer",
+        "floats" => "a number within a float's range",
+        _ => "a string",
+    };
+
+    /// <summary>What the file holds where a value belongs, quoted short.</summary>
+    private static string Found(ref Utf8JsonReader json) => json.TokenType switch
+    {
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "a list",
+        JsonTokenType.String => TextOf(ref json) is { } text ? $"\"{Excerpt(text)}\"" : "text that is not valid",
+        _ => Excerpt(Encoding.UTF8.GetString(json.ValueSpan)),
+    };
+
+    private static string Excerpt(string text) => text.Length > 40 ? text[..40] + "..." : text;
 
     private static string NameOf(float value) =>
         float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
 
-    private static string Describe(JsonValueKind kind) => kind.ToString().ToLowerInvariant();
+    private static string Describe(JsonTokenType kind) => kind switch
+    {
+        JsonTokenType.StartArray => "list",
+        JsonTokenType.String => "string",
+        JsonTokenType.Number => "number",
+        JsonTokenType.True or JsonTokenType.False => "boolean",
+        _ => kind.ToString().ToLowerInvariant(),
+    };
 
     // Sorting the keys alone, not the entries, keeps the generic code the first save needs small:
     // it runs in the game's first frame, before anything has warmed it.

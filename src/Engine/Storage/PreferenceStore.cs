@@ -10,9 +10,11 @@ namespace TightSpot.Engine;
 /// the old file, so a crash or a kill at any moment leaves either the old content or the new.
 /// </para>
 /// <para>
-/// Two running instances do not lock each other out: the last writer wins the whole file. Each
-/// writes under its own temporary name and the rename is atomic, so the file is never a mix of
-/// the two, though one instance's changes can be replaced by the other's.
+/// Two running copies of the game share the file without locking each other out: each write
+/// re-reads the file and merges (<see cref="PreferenceMerge"/>): what the other copy changed
+/// stays, progress keeps the better value, a setting both changed is the latest writer's. The
+/// merged content is what this store then holds. A short lock around the read and the rename
+/// keeps two writes from crossing; the kernel drops it with a killed copy.
 /// </para>
 /// <para>
 /// A key holds one type at a time; writing it as another type replaces the old value. Failures
@@ -25,6 +27,8 @@ public sealed class PreferenceStore
     private readonly object _gate = new();
     private readonly PreferenceFile? _file;
     private readonly PreferenceValues _values;
+    private readonly PreferenceValues _synced = new();
+    private readonly Func<string, PreferenceMerge> _mergeRule;
     private bool _dirty;
     private bool _fileBehind;
     private PreferenceValues? _beforeScratch;
@@ -33,12 +37,21 @@ public sealed class PreferenceStore
     /// <param name="filePath">The preference file, or null for a store that lives in memory only.</param>
     /// <param name="log">Where damaged files and failed writes are reported.</param>
     /// <param name="utcNow">The clock that names a damaged file when it is set aside; real UTC time when omitted.</param>
-    public PreferenceStore(string? filePath, DeveloperLog log, Func<DateTime>? utcNow = null)
+    /// <param name="mergeRule">How each key merges with another copy's writes; every key a setting when omitted.</param>
+    public PreferenceStore(string? filePath, DeveloperLog log, Func<DateTime>? utcNow = null, Func<string, PreferenceMerge>? mergeRule = null)
     {
+        _mergeRule = mergeRule ?? (_ => PreferenceMerge.Latest);
         if (filePath is not null)
             _file = new PreferenceFile(filePath, log, utcNow ?? (() => DateTime.UtcNow));
         _values = _file?.Load() ?? new PreferenceValues();
+        if (_file is { Salvaged: true })
+            MarkChanged();
+        else
+            _synced.ReplaceWith(_values);
     }
+
+    /// <summary>What the player should be told about the file as it was found at start, in one line (a damaged file); null for nothing.</summary>
+    public string? Notice => _file?.Notice;
 
     /// <summary>
     /// Why what the player does is not being saved (a folder that cannot be written, a file that
@@ -170,7 +183,18 @@ public sealed class PreferenceStore
     private void Save()
     {
         _dirty = false;
+        if (_file is null)
+        {
+            _fileBehind = false;
+            return;
+        }
         // A failed write waits for the next change (or Flush) rather than retrying every frame.
-        _fileBehind = _file is not null && !_file.Save(_values);
+        var written = _file.Save(_synced, _values, _mergeRule);
+        _fileBehind = written is null;
+        if (written is null)
+            return;
+        if (!ReferenceEquals(written, _values))
+            _values.ReplaceWith(written);
+        _synced.ReplaceWith(written);
     }
 }

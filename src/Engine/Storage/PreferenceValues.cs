@@ -35,6 +35,20 @@ internal sealed class PreferenceValues
         return had;
     }
 
+    public IEnumerable<string> Keys() => Ints.Keys.Concat(Floats.Keys).Concat(Strings.Keys);
+
+    /// <summary>Whether <paramref name="key"/> holds something else here than in <paramref name="other"/>: another value, another type, or only one of the two has it.</summary>
+    public bool Differs(PreferenceValues other, string key)
+    {
+        if (Ints.TryGetValue(key, out var i))
+            return !other.Ints.TryGetValue(key, out var j) || i != j;
+        if (Floats.TryGetValue(key, out var f))
+            return !other.Floats.TryGetValue(key, out var g) || !SameFloat.Equals(f, g);
+        if (Strings.TryGetValue(key, out var s))
+            return !other.Strings.TryGetValue(key, out var t) || !string.Equals(s, t, StringComparison.Ordinal);
+        return other.Contains(key);
+    }
+
     public PreferenceValues Copy()
     {
         var copy = new PreferenceValues();

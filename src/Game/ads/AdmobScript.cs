@@ -27,6 +27,12 @@ public class AdmobScript : Behaviour
     private const float ReloadAfterCloseSeconds = 10f;
     private const int MaxTimedRetries = 10;
 
+    /// <summary>
+    /// Real seconds after which a rewarded video that never reported its end counts as skipped:
+    /// four times the longest such video, so only a network that lost its close event is cut short.
+    /// </summary>
+    public const float ShownVideoTimeoutSeconds = 120f;
+
     private static bool requireConfig;
     private static int s_showAdBar = -1;
     private static int s_showInterstitial = 85;
@@ -70,6 +76,9 @@ public class AdmobScript : Behaviour
     // A rewarded video is on screen and has not reported its end: another one is refused and a
     // due interstitial waits, so neither can cut into it.
     private bool rewardedShowing;
+    private double rewardedShownAt;
+    private int rewardedRequest;
+    private OnCloseAdCallback? rewardedCallback;
 
     private double Now => Runtime.Time.RealTimeSinceStart;
 
@@ -144,6 +153,8 @@ public class AdmobScript : Behaviour
             lastLoadSpotTime = now;
             RequestInterstitial();
         }
+        if (rewardedShowing && now - rewardedShownAt >= ShownVideoTimeoutSeconds)
+            CloseUnreportedVideo();
         if (bShowInterstitial && now >= fShowInterstitial && !rewardedShowing)
         {
             bShowInterstitial = false;
@@ -191,6 +202,7 @@ public class AdmobScript : Behaviour
                 facade.onRewardFunc = s_ignoreReward ??= static () => { };
                 facade.onCloseFunc = s_ignoreClose ??= static () => { };
                 facade.m_OnCloseAdCallback = null;
+                facade.rewardedCallback = null;
             }
             facade.StartRewardVideo();
             return;
@@ -219,6 +231,7 @@ public class AdmobScript : Behaviour
     private void InstallRewardHooks(OnCloseAdCallback? closeCallback)
     {
         var earned = new RewardFlag();
+        rewardedCallback = closeCallback;
         onRewardFunc = () => earned.Value = true;
         onCloseFunc = () => closeCallback?.Invoke(earned.Value);
         m_OnCloseAdCallback = bSuccess => closeCallback?.Invoke(bSuccess);
@@ -226,16 +239,40 @@ public class AdmobScript : Behaviour
 
     private void StartRewardVideo()
     {
+        rewardedRequest++;
         if (ShowRewardVideo())
         {
             rewardedShowing = true;
+            rewardedShownAt = Now;
             return;
         }
         // Ready a moment ago, gone now: say so, and leave no hook to fire for a video never shown.
+        ForgetRewardHooks();
+        BubbleInfoUGUI.s_ShowText(NotReadyText);
+    }
+
+    /// <summary>
+    /// A network that loses a video's close event would otherwise hold back every later rewarded
+    /// video and due interstitial for the rest of the run: the video counts as skipped, and a
+    /// close that still comes later finds no hook to run.
+    /// </summary>
+    private void CloseUnreportedVideo()
+    {
+        rewardedShowing = false;
+        Runtime.Log.Warning($"ads: the rewarded video shown {ShownVideoTimeoutSeconds:0} s ago never reported its end; it counts as skipped");
+        var callback = rewardedCallback;
+        ForgetRewardHooks();
+        isVideoClosed = true;
+        updateVideoCloseTime = true;
+        callback?.Invoke(false);
+    }
+
+    private void ForgetRewardHooks()
+    {
         onRewardFunc = null;
         onCloseFunc = null;
         m_OnCloseAdCallback = null;
-        BubbleInfoUGUI.s_ShowText(NotReadyText);
+        rewardedCallback = null;
     }
 
     private sealed class RewardFlag
@@ -376,12 +413,18 @@ public class AdmobScript : Behaviour
         return false;
     }
 
-    private bool ShowRewardVideo_VideoAds() =>
-        m_ZevVideoAds is not null && m_ZevVideoAds.ShowRewardVideo((bSuccess, _) =>
+    private bool ShowRewardVideo_VideoAds()
+    {
+        int request = rewardedRequest;
+        return m_ZevVideoAds is not null && m_ZevVideoAds.ShowRewardVideo((bSuccess, _) =>
         {
+            // A result for a video already counted as skipped belongs to no request now.
+            if (request != rewardedRequest)
+                return;
             rewardedShowing = false;
             m_OnCloseAdCallback?.Invoke(bSuccess);
         });
+    }
 
     private bool IsRewardVideoReady() => s_mode switch
     {
@@ -492,6 +535,7 @@ public class AdmobScript : Behaviour
         var close = onCloseFunc;
         onRewardFunc = null;
         onCloseFunc = null;
+        rewardedCallback = null;
         close?.Invoke();
         isVideoClosed = true;
         updateVideoCloseTime = true;

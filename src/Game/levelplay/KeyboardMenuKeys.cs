@@ -3,10 +3,11 @@ using TightSpot.Engine;
 namespace TightSpot.Game;
 
 /// <summary>
-/// The level's panels from the keyboard or a gamepad: Escape (Start) pauses and continues;
-/// Enter (the bottom face button) takes the open panel's main action: close the tutorial,
-/// continue, go on to the next stage, or retry after a failure; H (Select) shows the failed stage
-/// done by the autopilot. Each key only presses what the panel's own button would.
+/// The level's panels from the keyboard or a gamepad, besides the focus that Enter (the south
+/// button) presses: Escape (Start) pauses and continues; Escape, Backspace (east) go back: close
+/// the tutorial, continue from the pause panel, or leave the success and failure panels for the
+/// menu; H (Select) shows the failed stage done by the autopilot. Each key only presses what the
+/// panel's own button would.
 /// </summary>
 public class KeyboardMenuKeys : Behaviour
 {
@@ -18,10 +19,10 @@ public class KeyboardMenuKeys : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        bool back = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start);
-        bool confirm = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
+        bool pause = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start);
+        bool back = pause || input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(GamepadButton.East);
         bool showMe = input.GetKeyDown(Key.H) || input.GetGamepadButtonDown(GamepadButton.Select);
-        if (!back && !confirm && !showMe)
+        if (!back && !showMe)
             return;
         // The settings panel over the pause panel takes the keys while it is open.
         if (SettingsMenu.IsOpenIn(Runtime))
@@ -39,13 +40,11 @@ public class KeyboardMenuKeys : Behaviour
                 Runtime.Find(Roster.Objects.ShowMeButton)?.GetComponent<UiButton>()?.PerformClick();
             else if (IsShown(level.btn_devam))
                 level.devamet();
-            else if (confirm && IsShown(level.btn_sonraki))
-                level.sonraki();
-            else if (confirm && IsShown(level.btn_reklamizle))
-                level.yeniden();
+            else if (IsShown(level.btn_sonraki) || IsShown(level.btn_reklamizle))
+                level.anaMenuyeGit();
             return;
         }
-        if (back && IsShown(level.pause))
+        if (pause && IsShown(level.pause))
             level.durdur();
     }
 

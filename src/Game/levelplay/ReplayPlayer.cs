@@ -118,17 +118,18 @@ public class ReplayPlayer : Behaviour
         if (!IsShowing)
             return;
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East))
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(GamepadButton.East))
         {
+            // The panel it goes back to must not take the same press as its own back.
+            input.TakeKeyDown(Key.Escape);
+            input.TakeKeyDown(Key.Backspace);
+            input.TakeGamepadButtonDown(GamepadButton.East);
             End();
             return;
         }
+
         if (input.GetKeyDown(Key.Space))
             TogglePlaying();
-        if (input.GetKeyDown(Key.Left))
-            Skip(-2f);
-        if (input.GetKeyDown(Key.Right))
-            Skip(2f);
         if (input.GetKeyDown(Key.C))
             NextView();
         if (playing)
@@ -140,7 +141,9 @@ public class ReplayPlayer : Behaviour
         Apply();
     }
 
-    private void Skip(float seconds)
+    /// <summary>Jumps <paramref name="seconds"/> on (back when negative): Left and Right on the replay's bar.</summary>
+    public void Skip(float seconds)
+
     {
         var recorder = _recorder!;
         time = Math.Clamp(time + seconds, recorder.StartTime, recorder.EndTime);

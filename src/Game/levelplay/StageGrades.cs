@@ -35,9 +35,13 @@ public static class StageGrades
         return 1;
     }
 
-    public static string StarsKey(string vehicleId, int stage) => string.Create(CultureInfo.InvariantCulture, $"grade_stars_{vehicleId}_{stage}");
+    public const string StarsKeyPrefix = "grade_stars_";
 
-    public static string BestTimeKey(string vehicleId, int stage) => string.Create(CultureInfo.InvariantCulture, $"grade_best_{vehicleId}_{stage}");
+    public const string BestTimeKeyPrefix = "grade_best_";
+
+    public static string StarsKey(string vehicleId, int stage) => string.Create(CultureInfo.InvariantCulture, $"{StarsKeyPrefix}{vehicleId}_{stage}");
+
+    public static string BestTimeKey(string vehicleId, int stage) => string.Create(CultureInfo.InvariantCulture, $"{BestTimeKeyPrefix}{vehicleId}_{stage}");
 
     /// <summary>The most stars the stage has earned, 0 for never finished (a damaged value reads as the nearest of 0..3).</summary>
     public static int StoredStars(PreferenceStore store, string vehicleId, int stage) =>

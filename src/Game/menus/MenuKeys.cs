@@ -3,17 +3,18 @@ using TightSpot.Engine;
 namespace TightSpot.Game;
 
 /// <summary>
-/// The vehicle menu from the keyboard or a gamepad, pressing only what the screen's own buttons
-/// would: Left and Right (the d-pad) turn the carousel, Enter (south) plays, 1, 2 and 3 start a
-/// stage of the list, Enter there the furthest open one, H (Select) has the autopilot show that
-/// one, and Escape or Backspace (east) go back.
-/// Open instruction pages take the keys first: Enter turns a page, Escape closes them.
+/// The vehicle menu's own keys, besides the focus that the arrows, Tab and Enter (the d-pad and
+/// south) move and press: 1, 2 and 3 start a stage of the list, which opens with the focus on
+/// the furthest open stage; H (Select) has the autopilot show that one; Escape or Backspace
+/// (east) go back. Open instruction pages take the keys first: Enter or Right turns a page,
+/// Escape closes them. Each key presses only what the screen's own buttons would.
 /// </summary>
 public class MenuKeys : Behaviour
 {
     private readonly List<yonerge_kontrol> _pages = new(1);
     private seviyeSecimKameraDongusu? _carousel;
     private sahneleriac? _views;
+    private bool _listWasShown;
 
     protected override void OnStart()
     {
@@ -24,14 +25,19 @@ public class MenuKeys : Behaviour
 
     protected override void OnFrame()
     {
+        var carousel = _carousel!;
+        bool listShown = _views!.ShowsStageList;
+        if (listShown && !_listWasShown && FurthestOpen(carousel) is var (furthest, _))
+            Runtime.Interface.Focus(furthest.GetComponent<UiButton>());
+        _listWasShown = listShown;
+
         var input = Runtime.Input;
-        bool left = input.GetKeyDown(Key.Left) || input.GetGamepadButtonDown(GamepadButton.DpadLeft);
-        bool right = input.GetKeyDown(Key.Right) || input.GetGamepadButtonDown(GamepadButton.DpadRight);
-        bool confirm = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
+        bool turnPage = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Right) || input.GetGamepadButtonDown(GamepadButton.South)
+            || input.GetGamepadButtonDown(GamepadButton.DpadRight);
         bool back = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(GamepadButton.East);
         int stage = input.GetKeyDown(Key.Digit1) ? 1 : input.GetKeyDown(Key.Digit2) ? 2 : input.GetKeyDown(Key.Digit3) ? 3 : 0;
         bool showMe = input.GetKeyDown(Key.H) || input.GetGamepadButtonDown(GamepadButton.Select);
-        if (!left && !right && !confirm && !back && !showMe && stage == 0)
+        if (!turnPage && !back && !showMe && stage == 0)
             return;
         if (SettingsMenu.IsOpenIn(Runtime))
             return;
@@ -40,30 +46,19 @@ public class MenuKeys : Behaviour
         {
             if (back)
                 pages.Close();
-            else if (confirm || right)
+            else if (turnPage)
                 pages.NextPage();
             return;
         }
 
-        var carousel = _carousel!;
-        if (_views!.ShowsStageList)
-        {
-            if (back)
-                _views.genelCanvasAc();
-            else if (stage > 0)
-                Press(carousel.Icon(carousel.durum, stage), stage);
-            else if (confirm && FurthestOpen(carousel) is var (icon, open))
-                Press(icon, open);
-            else if (showMe && FurthestOpen(carousel) is var (shown, _))
-                shown.Transform.Find(Roster.Objects.ShowMeButton)?.Owner.GetComponent<UiButton>()?.PerformClick();
+        if (!listShown)
             return;
-        }
-        if (left)
-            carousel.onceki();
-        else if (right)
-            carousel.sonraki();
-        else if (confirm)
-            _views.seviyeGoster();
+        if (back)
+            _views.genelCanvasAc();
+        else if (stage > 0)
+            Press(carousel.Icon(carousel.durum, stage), stage);
+        else if (showMe && FurthestOpen(carousel) is var (shown, _))
+            shown.Transform.Find(Roster.Objects.ShowMeButton)?.Owner.GetComponent<UiButton>()?.PerformClick();
     }
 
     private yonerge_kontrol? OpenPages()

@@ -5,8 +5,9 @@ namespace TightSpot.Game;
 /// <summary>
 /// The settings panel's controller, on an object that stays on: it opens and closes the panel
 /// (from the menu and from the pause panel, over whatever is showing), writes the rows' values,
-/// and takes the keys while open: Up and Down choose a row, Left and Right change it, Escape or
-/// Enter close. Each change is stored at once by its row, and what it changes applies at once.
+/// and closes at Escape, Backspace (east, Start). The keys' focus walks its rows (Up and Down),
+/// Left and Right change the focused row, Enter steps it on or presses CLOSE. Each change is
+/// stored at once by its row, and what it changes applies at once.
 /// </summary>
 public class SettingsMenu : Behaviour
 {
@@ -14,6 +15,9 @@ public class SettingsMenu : Behaviour
     public readonly List<SettingRow> rows = new();
     public readonly List<UiText> valueTexts = new();
     public readonly List<UiImage> rowBacks = new();
+
+    /// <summary>Each row as one button for the focus, in the order of <see cref="rows"/>.</summary>
+    public readonly List<UiButton> rowButtons = new();
 
     /// <summary>The row the keys change.</summary>
     public int chosen;
@@ -31,6 +35,8 @@ public class SettingsMenu : Behaviour
     {
         panel!.SetActive(true);
         chosen = 0;
+        if (rowButtons.Count > 0)
+            Runtime.Interface.Focus(rowButtons[0]);
         Refresh();
     }
 
@@ -42,7 +48,10 @@ public class SettingsMenu : Behaviour
         if (row < 0 || row >= rows.Count)
             return;
         chosen = row;
+        if (row < rowButtons.Count)
+            Runtime.Interface.Focus(rowButtons[row]);
         rows[row].Step(direction);
+
         Refresh();
     }
 
@@ -51,18 +60,14 @@ public class SettingsMenu : Behaviour
         if (!IsOpen)
             return;
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Up) || input.GetGamepadButtonDown(GamepadButton.DpadUp))
-            Choose(chosen - 1);
-        else if (input.GetKeyDown(Key.Down) || input.GetGamepadButtonDown(GamepadButton.DpadDown))
-            Choose(chosen + 1);
-        else if (input.GetKeyDown(Key.Left) || input.GetGamepadButtonDown(GamepadButton.DpadLeft))
-            Change(chosen, -1);
-        else if (input.GetKeyDown(Key.Right) || input.GetGamepadButtonDown(GamepadButton.DpadRight))
-            Change(chosen, 1);
+        int focusedRow = Runtime.Interface.Focused is { } focused ? rowButtons.IndexOf(focused) : -1;
+        if (focusedRow >= 0 && focusedRow != chosen)
+            Choose(focusedRow);
         // Closed after every other behaviour's frame, so the key that closes the panel does not
         // also reach the pause panel or the menu behind it in the same frame.
-        _closeAfterFrame = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Backspace)
+        _closeAfterFrame = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace)
             || input.GetGamepadButtonDown(GamepadButton.East) || input.GetGamepadButtonDown(GamepadButton.Start);
+
     }
 
     protected override void OnAfterFrame()

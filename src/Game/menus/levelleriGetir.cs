@@ -44,7 +44,11 @@ public class levelleriGetir : Behaviour
         if (stage > 1)
             Runtime.Log.Write("oldu");
         if (!IsPlayable(stage))
+        {
+            Owner.GetComponent<LockedAnswer>()?.Answer(LockedAnswer.WhatOpensStage(Runtime.Preferences, aracadi, stage));
             yield break;
+        }
+
         _loading = true;
         loadingyazisi?.SetActive(true);
         yield return LoadingShown;

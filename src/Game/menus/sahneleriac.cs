@@ -49,7 +49,11 @@ public class sahneleriac : Behaviour
     public void seviyeGoster()
     {
         if (btn_play1?.GetComponent<UiImage>() is not { Sprite: Roster.Pictures.PlayOpen })
+        {
+            btn_play1?.GetComponent<LockedAnswer>()?.Answer(LockedAnswer.WhatOpensVehicle(Carousel().durum));
             return;
+        }
+
         btn_geri?.SetActive(true);
         btn_play1.SetActive(false);
         if (cnv_asamalar is not null)

@@ -3,8 +3,10 @@ using TightSpot.Engine;
 namespace TightSpot.Game;
 
 /// <summary>
-/// Drive controller of the two eighteen-wheel box trucks. The third wheel group pushes forward
-/// (+15) while the rest reverses; letting go of the pedals takes the drive off the front only.
+/// Drive controller of the two eighteen-wheel box trucks. The third wheel group, the trailer's,
+/// pushes forward along the rig (+15) while the rest reverses, so a backing rig drags its
+/// trailer's wheels a little; letting go of the pedals takes the drive off the front only, and
+/// the idle brakes hold what the rear groups keep.
 /// </summary>
 public class aracKontrol_18teker : DriveController
 {
@@ -40,7 +42,7 @@ public class aracKontrol_18teker : DriveController
         if (pedallar!.GetComponent<pedalKontrolleri>()!.kontrolEdilen == Owner)
         {
             float input = steeringWheelController!.GetInput();
-            WheelTorques.Steer(wcOnSol, wcOnSag, assist is { Assisting: true } ? assist.Steer(input, SteerFactor) : input * SteerFactor);
+            WheelTorques.Steer(wcOnSol, wcOnSag, assist is { Assisting: true } ? assist.Steer(input) : input * SteerFactor);
         }
         if (gazdurum)
         {

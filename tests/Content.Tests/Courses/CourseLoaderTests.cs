@@ -95,6 +95,25 @@ public class CourseLoaderTests
     }
 
     [Fact]
+    public void A_course_file_that_names_another_vehicle_fails_naming_the_file()
+    {
+        var course = Shipped();
+        course["vehicle"] = "sedan";
+        var path = Path.Combine(Path.GetTempPath(), $"tight-spot-course-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, course.ToJsonString());
+        try
+        {
+            var error = Assert.Throws<CourseFormatException>(() => CourseLoader.LoadFor("hback", path));
+
+            Assert.Equal($"{path}: vehicle: is \"sedan\", but this is the course file of \"hback\"", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void The_shipped_course_loads_with_one_bay_and_route_per_stage_in_stage_order()
     {
         var course = CourseLoader.Load(ShippedFile);

@@ -45,6 +45,8 @@ public class LevelAcceptanceTests(ITestOutputHelper output)
         var timer = run.Behaviour<zaman>("0_Canvas_zaman");
         var level = run.Behaviour<mainKontrol3>("0_KONTROL");
         Assert.InRange(timer.totalTime, 1f, limit);
+        // A third of the limit to spare: a player who drives as cleanly but less surely still makes it.
+        Assert.True(limit - timer.totalTime <= limit * 2f / 3f, $"{vehicle} stage {stage}: took {limit - timer.totalTime:0.0} s of {limit} s");
         Assert.False(run.Runtime.Log.Contains("kotusesver"), "an obstacle was hit");
         Assert.Equal(stage, level.basardino);
         if (setup.Trailer is not null)

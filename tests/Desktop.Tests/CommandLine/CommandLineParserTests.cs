@@ -25,7 +25,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void Nothing_given_means_a_1280_by_720_window_on_the_first_scene_with_the_frame_clock()
+    public void Nothing_given_means_a_window_sized_to_the_monitor_on_the_first_scene_with_the_frame_clock()
     {
         var o = CommandLineParser.Parse([]);
         Assert.Null(o.Scene);
@@ -33,7 +33,8 @@ public class CommandLineParserTests
         Assert.Null(o.FrameTime);
         Assert.Null(o.RenderScale);
         Assert.False(o.Headless || o.Shadows || o.AdsOff);
-        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.Null(o.Width); // the window fits itself to the monitor
+        Assert.Null(o.Height);
     }
 
     [Theory]

@@ -172,4 +172,36 @@ public class ScriptProcessTests
         Assert.Contains("scene = ACILIS", run.Output);
         Assert.Contains("scene.index = 0", run.Output);
     }
+
+    [Fact]
+    public void A_scene_loaded_by_a_script_under_an_ad_runs_once_the_ad_is_gone()
+    {
+        // The pause button brings the interstitial up over a paused stage; the script loads another
+        // stage beneath it, as the game's own buttons never could.
+        var run = GameProcess.Run("--scene minibus", """
+            seconds 2
+            call 0_KONTROL.mainKontrol3.durdur
+            seconds 1
+            get AdNetworks.SimulatedAdNetworks.OnScreen.Kind
+            load minibus
+            timescale
+            seconds 20
+            get AdNetworks.SimulatedAdNetworks.OnScreen
+            timescale
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(["AdNetworks.SimulatedAdNetworks.OnScreen.Kind = Interstitial", "timescale = 0",
+            "AdNetworks.SimulatedAdNetworks.OnScreen = null", "timescale = 1"], run.Output);
+    }
+
+    [Fact]
+    public void A_line_too_long_to_be_a_command_is_skipped_with_an_excerpt_and_the_script_goes_on()
+    {
+        var run = GameProcess.Run("--scene test", "frames 1\n" + new string('x', 100_000) + "\nscene\n");
+
+        Assert.Equal(ScriptRunner.ExitErrors, run.ExitCode);
+        Assert.Equal(["error: line 2: the line is longer than 4096 characters and is skipped (it begins \"" + new string('x', 40) + "\")",
+            "scene = test", $"scene.index = {Content.GameScenes.Create().IndexOf("test")}"], run.Output);
+    }
 }

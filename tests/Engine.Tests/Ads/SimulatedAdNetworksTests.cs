@@ -91,6 +91,29 @@ public class SimulatedAdNetworksTests
         Assert.Equal(0f, r.Time.Scale);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1f)] // a paused stage left under the ad: the new scene runs once the ad is gone
+    [InlineData(1f, 0f, 0f)] // a scene whose start pauses it (a tutorial) stays paused
+    public void What_the_game_sets_beneath_an_ad_is_the_scale_it_finds_when_the_ad_ends(float before, float setBeneath, float after)
+    {
+        var (r, ads) = Start(setUp: a => a.loadSeconds = 0f);
+        var ad = r.Ads.Display!.CreateInterstitial("unit");
+        ad.Load();
+        r.Frame(Frame);
+        r.Time.Scale = before;
+        ad.Show();
+
+        r.Time.Scale = setBeneath;
+        Assert.Equal(0f, r.Time.Scale);
+        double played = r.Time.TimeSinceStart;
+        Run(r, 1f);
+        Assert.Equal(played, r.Time.TimeSinceStart);
+
+        Run(r, ads.interstitialSeconds);
+        Assert.Null(ads.OnScreen);
+        Assert.Equal(after, r.Time.Scale);
+    }
+
     public static TheoryData<string, float, bool> Viewers => new()
     {
         { SimulatedAdNetworks.Watch, 15f, true },

@@ -6,17 +6,17 @@ namespace TightSpot.Engine.Tests;
 public class LayoutTests
 {
     [Theory]
-    [InlineData(1280, 720, 1f, 1f)]
-    [InlineData(1920, 1080, 1f, 1.5f)]
-    [InlineData(2560, 720, 1f, 1f)] // a wider window shows more canvas at the sides
-    [InlineData(1280, 1440, 1f, 2f)]
-    [InlineData(1280, 1024, 0f, 1f)] // matching the width instead
-    [InlineData(2560, 720, 0.5f, 1.41421356f)] // halfway between twice (width) and once (height)
-    public void The_canvas_scale_follows_the_window_as_its_match_says(int width, int height, float matchHeight, float scale)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(2560, 720, 1f)] // a wider window shows more canvas at the sides
+    [InlineData(1280, 1440, 1f)] // a taller one more above and below
+    [InlineData(800, 600, 0.625f)] // 4:3: the width sets the scale, so the 16:9 layout fits across
+    [InlineData(1280, 1024, 1f)]
+    public void The_canvas_scale_fits_the_reference_layout_inside_the_window(int width, int height, float scale)
     {
         var (_, canvas) = UiScene.Create(width, height);
-        canvas.MatchHeight = matchHeight;
         Assert.Equal(scale, canvas.ScaleFactor, 4);
+
         Assert.Equal(new Vector2(width, height) / scale, canvas.Size);
         Assert.Equal(new Vector2(30, 40) * scale, canvas.CanvasToScreen(new Vector2(30, 40)));
         Assert.Equal(new Vector2(30, 40), canvas.ScreenToCanvas(new Vector2(30, 40) * scale));

@@ -28,6 +28,13 @@ public sealed class RefusedPreferenceFileTests : IDisposable
         // does not know is no damage in it either.
         { "a file a newer version wrote", path => File.WriteAllText(path, """{"format":2,"ints":{"hback_durum":3},"floats":{},"strings":{},"later":{}}"""),
             "was written by a newer version of the game (format 2; this build reads format 1)" },
+        // The format is a number, compared as one: neither is damage.
+        { "a file of format 2.0", path => File.WriteAllText(path, """{"format":2.0,"ints":{"hback_durum":3},"floats":{},"strings":{}}"""),
+            "was written by a newer version of the game (format 2;" },
+        { "a file of format 4294967296", path => File.WriteAllText(path, """{"format":4294967296,"ints":{"hback_durum":3},"floats":{},"strings":{}}"""),
+            "was written by a newer version of the game (format 4294967296;" },
+        // Nothing the game writes comes near; reading 60 MB took seconds and a gigabyte.
+        { "a file of 2 MB", path => File.WriteAllBytes(path, new byte[2 * 1024 * 1024]), "is too large (2 MB; at most 1 MB)" },
     };
 
     [Theory]

@@ -221,6 +221,37 @@ public class AdmobScriptTests
     }
 
     [Fact]
+    public void A_rewarded_video_that_never_reports_its_end_counts_as_skipped_after_the_timeout_and_blocks_nothing_after()
+    {
+        var (r, ads) = AdRig.Start(setUp: a => a.viewer = SimulatedAdNetworks.Manual);
+        r.Run(1.5f);
+        var heard = new List<bool>();
+        AdmobScript.s_ShowRewardVideo(heard.Add);
+        AdmobScript.s_ShowInterstitial(0.5f);
+
+        r.Run(AdmobScript.ShownVideoTimeoutSeconds - 1f);
+        Assert.Empty(heard);
+        Assert.True(AdmobScript.s_IsShowingRewardVideo());
+        Assert.True(Schedule().Pending);
+
+        r.Run(1.5f);
+        Assert.Equal([false], heard);
+        Assert.False(AdmobScript.s_IsShowingRewardVideo());
+        Assert.True(r.Log.Contains("never reported its end; it counts as skipped"));
+
+        // The close that comes at last pays nothing; the next video plays and reports as usual.
+        ads.CloseAd();
+        r.Run(11f);
+        Assert.Equal([false], heard);
+        ads.viewer = SimulatedAdNetworks.Watch;
+        var next = new List<bool>();
+        AdmobScript.s_ShowRewardVideo(next.Add);
+        r.Run(16f);
+        Assert.Equal([true], next);
+        Assert.Equal([false], heard);
+    }
+
+    [Fact]
     public void A_due_interstitial_waits_until_the_rewarded_video_has_closed()
     {
         var (r, ads) = AdRig.Start(setUp: a => a.viewer = SimulatedAdNetworks.Manual);

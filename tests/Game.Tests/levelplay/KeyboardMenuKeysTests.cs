@@ -15,8 +15,10 @@ public class KeyboardMenuKeysTests
         r.Frame(Scenes.Frame);
     }
 
+    // Enter on the panels presses their focused button: the interface's focus, tested with the real panels.
+
     [Fact]
-    public void Escape_pauses_and_continues_and_enter_continues_too()
+    public void Escape_pauses_and_continues()
     {
         var r = StartLevel();
         Tap(r, Key.Escape);
@@ -25,46 +27,34 @@ public class KeyboardMenuKeysTests
         Tap(r, Key.Escape);
         Assert.False(r.Controller().menuaktifmi);
         Assert.Equal(1f, r.Time.Scale);
-
-        Tap(r, Key.Escape);
-        Tap(r, Key.Enter);
-        Assert.Equal(1f, r.Time.Scale);
-    }
-
-    [Fact]
-    public void Enter_on_the_success_panel_goes_on_to_the_next_stage()
-    {
-        var r = StartLevel();
-        r.Preferences.SetInt("minibus_durum", 1);
-        r.Controller().basardino = 1;
-        r.Controller().basardi();
-        Tap(r, Key.Escape); // no pause over a result
-        Assert.False(r.Shown("btn_devam"));
-
-        r.Input.SetKey(Key.Enter, true);
-        r.Frame(Scenes.Frame);
-        Assert.Equal(2, r.Preferences.GetInt(Roster.Keys.StageNumber));
-        Assert.Equal("minibus", r.Scenes.PendingName);
-    }
-
-    [Fact]
-    public void Enter_on_the_failure_panel_retries()
-    {
-        var r = StartLevel();
-        r.Timer().totalTime = 0.01f;
-        r.RunPhysicsSteps(1);
-        Assert.True(r.Shown("btn_reklamizle"));
-
-        r.Input.SetKey(Key.Enter, true);
-        r.Frame(0f);
-        Assert.Equal(1f, r.Time.Scale);
-        Assert.Equal("minibus", r.Scenes.PendingName);
     }
 
     [Theory]
-    [InlineData(Key.Enter)]
     [InlineData(Key.Escape)]
-    public void Either_key_closes_the_tutorial(Key key)
+    [InlineData(Key.Backspace)]
+    public void Back_on_the_success_and_failure_panels_goes_to_the_menu(Key key)
+    {
+        var r = StartLevel();
+        r.Controller().basardino = 1;
+        r.Controller().basardi();
+        r.Input.SetKey(key, true);
+        r.Frame(Scenes.Frame);
+        Assert.Equal(Roster.Scenes.MainMenu, r.Scenes.PendingName);
+
+        var failed = StartLevel();
+        failed.Timer().totalTime = 0.01f;
+        failed.RunPhysicsSteps(1);
+        Assert.True(failed.Shown("btn_reklamizle"));
+        failed.Input.SetKey(key, true);
+        failed.Frame(Scenes.Frame);
+        Assert.Equal(Roster.Scenes.MainMenu, failed.Scenes.PendingName);
+
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.H)]
+    public void Escape_or_h_closes_the_tutorial(Key key)
     {
         var r = StartLevel("hback");
         Assert.Equal(0f, r.Time.Scale);

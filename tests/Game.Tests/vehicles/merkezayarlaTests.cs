@@ -36,4 +36,22 @@ public class merkezayarlaTests
         r.Run(0.5f);
         Assert.Equal(Vector3.One, moved.GetComponent<RigidBody>()!.centerOfMass);
     }
+
+    /// <summary>The centres stand as high above the road whatever height the object's origin rides at.</summary>
+    [Theory]
+    [InlineData(Roster.Objects.Vehicle, 0.933f, -0.5f, 0.267f, 0.7f)]
+    [InlineData(Roster.Objects.TirTrailer, -0.376f, 0f, 1.176f, 4.25f)]
+    public void The_centres_are_measured_from_the_road_under_the_object_s_origin(string name, float originAboveRoad, float x, float y, float z)
+    {
+        var r = DrivingRig.Start(null, extra: s =>
+        {
+            var body = s.CreateObject(name).With<RigidBody>(_ => { });
+            if (name == Roster.Objects.Vehicle)
+                body.With<bilesenler>(b => { b.AracSecimi = bilesenler.AracTuru.Tir; b.konum = body.Transform; b.target = body.Transform; });
+            body.AddComponent<merkezayarla>().originAboveRoad = originAboveRoad;
+        });
+        var moved = r.Objects.First(o => o.Name == name && o.GetComponent<merkezayarla>() is not null);
+        var centre = moved.GetComponent<RigidBody>()!.centerOfMass;
+        Assert.Equal((x, y, z), (centre.X, MathF.Round(centre.Y, 4), centre.Z));
+    }
 }

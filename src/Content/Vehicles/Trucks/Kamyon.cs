@@ -6,8 +6,9 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// The eighth vehicle: a ten-wheel box truck, 8.3 m long and 2.5 m wide, a steered front axle and
-/// a twin-tyred tandem. At 4.5 t its ten wheels × 110 N·m on 0.5 m give 0.49 m/s² forward and its
-/// reverse a slow 0.22 m/s²: a truck that gathers speed over a few lengths and has to be planned.
+/// a twin-tyred tandem. At 2.9 t its ten wheels × 110 N·m on 0.5 m give 0.76 m/s² forward, its
+/// reverse a slow 0.34 m/s² and its brakes 2.1 m/s²: a truck that gathers speed over a few lengths
+/// and has to be planned.
 /// </summary>
 public static class Kamyon
 {
@@ -25,7 +26,7 @@ public static class Kamyon
     {
         Id = Id,
         Kind = bilesenler.AracTuru.Kamyon,
-        Mass = 4500f,
+        Mass = 2900f,
         // Over the frame, a little behind the middle of the wheelbase: an empty box, a heavy front.
         CentreOfMass = new Vector3(0f, 0.65f, -0.2f),
         BodyBoxes =

@@ -8,8 +8,8 @@ namespace TightSpot.Content;
 /// The last vehicle: a ten-wheel box truck towing the centre-axle box trailer "kamyontomrukKASA"
 /// on a drawbar, 19 m end to end. The coupling sits on the rear cross-member 1.1 m behind the
 /// tandem, where the start poses put the trailer's drawbar eye; that overhang makes the trailer
-/// answer the wheel quickly in reverse. Both weigh 4 t together: 0.47 m/s² forward, 0.14 m/s²
-/// in reverse.
+/// answer the wheel quickly in reverse. Both weigh 1.8 t together, as light as the box-trailer
+/// rig and for the same reason: 2.2 m/s² on the brakes, 1 m/s² forward, 0.3 m/s² in reverse.
 /// </summary>
 public static class KasaliKamyon
 {
@@ -30,7 +30,10 @@ public static class KasaliKamyon
     {
         Id = Id,
         Kind = bilesenler.AracTuru.Kasali_Kamyon,
-        Mass = 2600f,
+        Mass = 1180f,
+        // Rolling losses of eighteen tyres: a light rig let go after backing stops within a metre or so
+        // against its idle brakes, which the drive left on its rear groups almost cancels.
+        Drag = 0.15f,
         CentreOfMass = new Vector3(Middle, 0.6f, 1.3f),
         BodyBoxes =
         [
@@ -76,9 +79,11 @@ public static class KasaliKamyon
         var look = new TruckModel(ground, 0f, 2.5f, Paint);
         return new TrailerSetup
         {
-            Mass = 1400f,
-            // Just ahead of the tandem: a light nose load keeps the drawbar from lifting the truck's tail.
-            CentreOfMass = new Vector3(0f, ground + 1.4f, 4.9f),
+            Mass = 620f,
+            // Just ahead of the tandem, 1.2 m over the road: a light nose load keeps the drawbar
+            // from lifting the truck's tail.
+            CentreOfMass = new Vector3(0f, ground + 1.2f, 4.9f),
+            OriginAboveRoad = -ground,
             BodyBoxes =
             [
                 (new Vector3(0f, ground + floor + height / 2f, (nose + tail) / 2f), new Vector3(2.5f, height, tail - nose)),

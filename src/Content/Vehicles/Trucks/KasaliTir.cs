@@ -5,18 +5,21 @@ using TightSpot.Game;
 namespace TightSpot.Content;
 
 /// <summary>
-/// The tenth vehicle: a tractor unit with the 12.6 m box trailer "tirkasa", 18.6 m end to end.
-/// The kingpin sits 0.3 m ahead of the tandem's middle, where every stage's start pose puts the
-/// trailer's origin; the trailer's centre of mass is where the chassis aid puts it. Tractor and
-/// trailer weigh 3.8 t together: the controller's fixed torques give 0.49 m/s² forward and
-/// 0.15 m/s² in reverse, so backing the trailer is slow and every correction counts.
+/// The tenth vehicle: a short tractor unit with the 12.6 m box trailer "tirkasa", 18.2 m end to
+/// end. The kingpin sits over the tandem's middle, where every stage's start pose puts the
+/// trailer's origin, and 7.7 m ahead of the trailer's axles, as on a real 13.6 m trailer: with the
+/// cab's face 4.45 m ahead of the tandem the rig turns a full circle inside the EU annulus
+/// (12.5 m outer, 5.3 m inner radius). The trailer's centre of mass is where the chassis aid puts
+/// it. Tractor and trailer weigh 1.8 t together, light for the controller's fixed torques: their
+/// brakes, mostly on the rear groups, then stop the rig at 2.2 m/s², while the throttle gives
+/// 1 m/s² and the reverse a slow 0.3 m/s², so backing the trailer is slow and every correction counts.
 /// </summary>
 public static class KasaliTir
 {
     public const string Id = "kasalitir";
 
     private const float Clearance = 0.633f;
-    private const float Front = 6.0f, FrontAxle = 4.6f, RearFirst = 1.45f, RearSecond = 0.15f, FrameBack = -0.7f;
+    private const float Front = 5.55f, FrontAxle = 4.3f, RearFirst = 1.7f, RearSecond = 0.5f, FrameBack = -0.7f;
     private const float FifthWheelHeight = 1.25f;
     private static readonly float Mount = TruckLayout.MountHeight(Clearance);
 
@@ -26,7 +29,10 @@ public static class KasaliTir
     {
         Id = Id,
         Kind = bilesenler.AracTuru.Kasali_Tir,
-        Mass = 2000f,
+        Mass = 950f,
+        // Rolling losses of eighteen tyres: a light rig let go after backing stops within a metre or so
+        // against its idle brakes, which the drive left on its rear groups almost cancels.
+        Drag = 0.15f,
         // Ahead of the tandem, under the cab's floor: the engine's weight on the steered axle.
         CentreOfMass = new Vector3(TractorUnit.Middle, 0.45f, 2.6f),
         BodyBoxes = TractorUnit.Solids(Clearance, Front, FrameBack),
@@ -51,13 +57,14 @@ public static class KasaliTir
         // The trailer's frame: the kingpin over its origin, which the start poses put 1.009 m under
         // the tractor's, so 0.376 m below the road.
         const float ground = 0.376f, floor = 1.4f, height = 2.7f, nose = -0.6f, tail = 12.0f;
-        const float axleFirst = 9.0f, axleSecond = 10.3f;
+        const float axleFirst = 7.05f, axleSecond = 8.35f;
         float mount = TruckLayout.MountHeight(-ground);
         var look = new TruckModel(ground, 0f, 2.5f, TractorUnit.Paint);
         return new TrailerSetup
         {
-            Mass = 1800f,
-            CentreOfMass = new Vector3(0f, 0.8f, 4.25f),
+            Mass = 850f,
+            CentreOfMass = merkezayarla.TrailerCentre + new Vector3(0f, ground, 0f),
+            OriginAboveRoad = -ground,
             BodyBoxes =
             [
                 (new Vector3(0f, ground + floor + height / 2f, (nose + tail) / 2f), new Vector3(2.5f, height, tail - nose)),

@@ -5,9 +5,10 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// The ninth vehicle: a ten-wheel tractor unit without a trailer, 7 m long. Its centre of mass is
-/// the one the chassis aid puts it at, so it stands still when that aid starts. At 3.8 t its
-/// ten wheels give 0.58 m/s² forward and 0.26 m/s² in reverse: nimble for a truck, with a long
-/// tail behind the rear axles that swings out on a tight turn.
+/// the one the chassis aid puts it at, 1.2 m over the road, so it stands still when that aid
+/// starts. At 2.9 t its ten wheels give 0.76 m/s² forward, 0.34 m/s² in reverse and 2.1 m/s² on
+/// the brakes: nimble for a truck, with a long tail behind the rear axles that swings out on a
+/// tight turn.
 /// </summary>
 public static class Tir
 {
@@ -21,8 +22,8 @@ public static class Tir
     {
         Id = Id,
         Kind = bilesenler.AracTuru.Tir,
-        Mass = 3800f,
-        CentreOfMass = new Vector3(-0.5f, 1.2f, 0.7f),
+        Mass = 2900f,
+        CentreOfMass = merkezayarla.TractorCentre - new Vector3(0f, Clearance, 0f),
         BodyBoxes = TractorUnit.Solids(Clearance, Front, FrameBack),
         Wheel = TruckLayout.Wheel,
         WheelPositions =
