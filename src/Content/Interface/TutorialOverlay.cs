@@ -10,7 +10,7 @@ namespace TightSpot.Content;
 /// </summary>
 internal static class TutorialOverlay
 {
-    private static readonly Vector2 CardSize = new(820f, 540f);
+    private static readonly Vector2 CardSize = new(820f, 600f);
 
     /// <summary>What each control does, with the player's keys.</summary>
     private static (string Keys, string What)[] Controls(InputState input)
@@ -23,7 +23,8 @@ internal static class TutorialOverlay
             ("Brake", $"hold the BRAKE pedal, or {Keys(ControlAction.Brake)} (in either gear)"),
             ("Reverse", $"hold REVERSE, or {Keys(ControlAction.Gear)} for the reverse gear: then {Keys(ControlAction.Gas)} backs"),
             ("Mouse", "hold a pedal with the right button, steer with the left"),
-            ("Keys", $"{Keys(ControlAction.SideView)} side view   {Keys(ControlAction.Pause)} pause   Enter OK"),
+            ("Views", $"{Keys(ControlAction.CameraView)} changes the camera view, {Keys(ControlAction.SideView)} the side view"),
+            ("Keys", $"{Keys(ControlAction.Pause)} pause   Enter OK   H on a failure: show me"),
             ("Gamepad", "stick steers, triggers gas and brake, X gear"),
         ];
     }
@@ -36,12 +37,14 @@ internal static class TutorialOverlay
 
         UiKit.Label(runtime, "tutorial_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -48f), new Vector2(760f, 52f), "PARK IT IN THE GLOWING BAY", 40f, Palette.Gold);
         UiKit.Label(runtime, "tutorial_hedef", card.Owner, UiKit.TopCentre, new Vector2(0f, -96f), new Vector2(760f, 28f),
+            "It counts when the whole car stands inside the lines: they turn green.", 22f, Palette.Ink);
+        UiKit.Label(runtime, "tutorial_ceza", card.Owner, UiKit.TopCentre, new Vector2(0f, -128f), new Vector2(760f, 28f),
             "Beat the clock. Every touch of a cone, wall or car costs 15 seconds.", 22f, Palette.Ink);
 
         var controls = Controls(runtime.Input);
         for (int i = 0; i < controls.Length; i++)
         {
-            float y = -150f - i * 44f;
+            float y = -178f - i * 44f;
             UiKit.Label(runtime, "tutorial_tus", card.Owner, UiKit.TopLeft, new Vector2(120f, y), new Vector2(170f, 34f),
                 controls[i].Keys, 22f, Palette.Gold, TextAlignment.MiddleLeft);
             UiKit.Label(runtime, "tutorial_is", card.Owner, UiKit.TopLeft, new Vector2(512f, y), new Vector2(600f, 34f),

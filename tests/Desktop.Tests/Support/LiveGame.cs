@@ -39,7 +39,14 @@ internal sealed class LiveGame : IDisposable
         _game.BeginOutputReadLine();
         _game.BeginErrorReadLine();
         WaitFor(() => Xdo("search", "--onlyvisible", "--name", ".").Length > 0, 30, "the game's window");
+        Focus();
+    }
+
+    /// <summary>Gives the game's window the keyboard's focus.</summary>
+    public void Focus()
+    {
         Xdo("search", "--onlyvisible", "--name", ".", "windowfocus", "--sync");
+        Thread.Sleep(200);
     }
 
     public static bool CanRun => GameProcess.CanOpenWindow && VirtualDisplay.Available && OnPath("xdotool") && OnPath("import");
@@ -99,7 +106,12 @@ internal sealed class LiveGame : IDisposable
             if (_game.HasExited)
                 throw new Xunit.Sdk.XunitException($"the game exited with code {_game.ExitCode} while waiting for {what}");
             if (deadline.Elapsed.TotalSeconds > seconds)
-                throw new Xunit.Sdk.XunitException($"no {what} within {seconds} s; the log ends:\n{Tail(Log)}");
+            {
+                var shot = Path.Combine(AppContext.BaseDirectory, "screenshots", $"live-{Guid.NewGuid():N}.png");
+                Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+                Screenshot(shot);
+                throw new Xunit.Sdk.XunitException($"no {what} within {seconds} s (the screen: {shot}); the log ends:\n{Tail(Log)}");
+            }
             Thread.Sleep(50);
         }
     }

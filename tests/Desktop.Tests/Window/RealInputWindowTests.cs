@@ -25,6 +25,9 @@ public class RealInputWindowTests
 
         game.Xdo("key", "alt+Return");
         game.WaitFor(() => game.Preference("settings_fullscreen") == 1, 10, "fullscreen from Alt+Enter");
+        // With no window manager on the display, the window's change of size can leave the
+        // keyboard's focus nowhere; a desktop gives it back to the window, as this does.
+        game.Focus();
         game.Xdo("keydown", "Return", "keyup", "Return");
         // Had Alt+Enter's Enter reached the menu, this tap would start a stage from the stage list.
         Assert.True(game.StaysFalse(() => game.Preference(StageStarted) is not null, 1.5), "Alt+Enter also pressed Enter");
