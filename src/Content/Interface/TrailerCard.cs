@@ -23,11 +23,11 @@ internal static class TrailerCard
     public static SceneObject Build(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, CanvasName, sortOrder: 19);
-        var card = UiKit.Panel(runtime, "dorse_karti_zemin", canvas, UiKit.Centre, new Vector2(0f, -70f), new Vector2(720f, 170f), Color.White, GameSprites.Card);
+        var card = UiKit.Panel(runtime, "dorse_karti_zemin", canvas, UiKit.Centre, new Vector2(0f, -70f), new Vector2(680f, 170f), Color.White, GameSprites.Card);
         card.RaycastTarget = false;
-        UiKit.Label(runtime, "dorse_karti_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -32f), new Vector2(680f, 34f), "BACKING A TRAILER", 28f, Palette.Gold);
+        UiKit.Label(runtime, "dorse_karti_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -32f), new Vector2(640f, 34f), "BACKING A TRAILER", 28f, Palette.Gold);
         for (int i = 0; i < Lines.Length; i++)
-            UiKit.Label(runtime, "dorse_karti_satir", card.Owner, UiKit.TopCentre, new Vector2(0f, -72f - i * 30f), new Vector2(680f, 28f), Lines[i], 19f,
+            UiKit.Label(runtime, "dorse_karti_satir", card.Owner, UiKit.TopCentre, new Vector2(0f, -72f - i * 30f), new Vector2(640f, 28f), Lines[i], 19f,
                 i == Lines.Length - 1 ? Palette.Ink : Palette.SoftInk);
         canvas.AddComponent<ShownDuringCountdown>();
         return canvas;

@@ -12,7 +12,7 @@ namespace TightSpot.Content;
 /// </summary>
 internal static class DrivingAidsSetUp
 {
-    public static void Build(Runtime runtime, VehicleSetup setup, SceneObject car, DriftCamera_normal levelCamera, mainKontrol3 level)
+    public static void Build(Runtime runtime, VehicleSetup setup, SceneObject car, DriftCamera_normal levelCamera, mainKontrol3 level, IReadOnlyList<BayLights> bays)
     {
         var viewObject = runtime.CreateObject("gorus_kamerasi");
         var levelLens = levelCamera.Owner.GetComponent<Camera>()!;
@@ -37,13 +37,21 @@ internal static class DrivingAidsSetUp
         views.level = level;
         views.keyboard = level.Owner.GetComponent<KeyboardDriving>();
         views.drive = car.GetComponent<DriveController>();
+        foreach (var bay in bays)
+        {
+            views.bayFrames[bay.bay!.Stage - 1] = bay.Transform;
+            views.baySizes[bay.bay.Stage - 1] = bay.bay.Size;
+        }
+        var body = BodyOutline.Of(setup);
+        views.vehicleReach = MathF.Max(MathF.Max(body.Front, -body.Back), MathF.Max(body.Right, -body.Left));
+        views.panel = level.cnv_menu!.GetComponent<UiGroup>() ?? level.cnv_menu.AddComponent<UiGroup>();
         var trailerName = Roster.ById(setup.Id)?.Trailer;
         var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
-        Path(runtime, setup, car, trailerObject, views.keyboard, views.drive);
+        var assist = setup.Trailer is not null && trailerObject is not null ? TrailerAids(runtime, setup, car, trailerObject, views.keyboard, views.drive) : null;
+        Path(runtime, setup, car, trailerObject, views.keyboard, views.drive, assist);
         Sensors(runtime, setup, car, trailerObject, views.keyboard, views.drive);
         if (setup.Trailer is { } trailer && trailerObject is not null)
         {
-            TrailerAids(runtime, setup, car, trailerObject, views.keyboard, views.drive);
             // The trailer's body runs along its own +z, away from the kingpin.
             views.rearBody = trailerObject.Transform;
             views.rearPoint = Back(trailer.BodyBoxes, +1f);
@@ -52,7 +60,8 @@ internal static class DrivingAidsSetUp
             views.rearPoint = Back(setup.BodyBoxes, -1f);
     }
 
-    private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive)
+    private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive,
+        TrailerSteerAssist? assist)
     {
         var path = runtime.CreateObject("tahmini_yol").AddComponent<PredictedPath>();
         path.vehicle = car.Transform;
@@ -62,6 +71,8 @@ internal static class DrivingAidsSetUp
         path.keyboard = keyboard;
         path.drive = drive;
         path.pedalPanel = runtime.Find(Roster.Objects.PedalPanel);
+        path.assist = assist;
+        path.wheel = runtime.Find(Roster.Objects.SteeringWheel)?.GetComponent<SteeringWheel>();
         path.shape = RigShapes.Of(setup);
         path.rearAxle = setup.RearAxle;
         path.groundBelowOrigin = setup.GroundClearance;
@@ -85,7 +96,8 @@ internal static class DrivingAidsSetUp
         sensors.tone = runtime.Clips.Load(GameSounds.SensorTone);
     }
 
-    private static void TrailerAids(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject trailer, KeyboardDriving? keyboard, DriveController? drive)
+    private static TrailerSteerAssist TrailerAids(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject trailer, KeyboardDriving? keyboard,
+        DriveController? drive)
     {
         var assist = car.AddComponent<TrailerSteerAssist>();
         assist.trailer = trailer.Transform;
@@ -100,6 +112,7 @@ internal static class DrivingAidsSetUp
         (warning.assist, warning.body, warning.tone) = (assist, car.GetComponent<RigidBody>(), runtime.Clips.Load(GameSounds.HitchTone));
         HitchGauge.Build(runtime, assist);
         TrailerCard.Build(runtime);
+        return assist;
     }
 
     /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>

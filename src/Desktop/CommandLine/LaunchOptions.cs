@@ -1,3 +1,5 @@
+using TightSpot.Engine;
+
 namespace TightSpot.Desktop;
 
 /// <summary>What the command line asked for; every value is already checked.</summary>
@@ -22,9 +24,11 @@ internal sealed class LaunchOptions
 
     public int Seed { get; set; }
 
-    public int Width { get; set; } = 1280;
+    /// <summary>The window's width and height; null: the window sizes itself to the monitor.</summary>
+    public int? Width { get; set; }
 
-    public int Height { get; set; } = 720;
+    public int? Height { get; set; }
+
 
     public bool Fullscreen { get; set; }
 
@@ -32,6 +36,9 @@ internal sealed class LaunchOptions
 
     /// <summary>The 3D scene's share of the window's width and height, 0.25..1; null chooses it from the frame rate.</summary>
     public float? RenderScale { get; set; }
+
+    /// <summary>The graphics preset for this run, or null for the player's stored choice.</summary>
+    public GraphicsQuality? Quality { get; set; }
 
     /// <summary>Real shadow maps in place of the blob shadows.</summary>
     public bool Shadows { get; set; }

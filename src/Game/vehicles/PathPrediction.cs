@@ -61,9 +61,11 @@ public sealed class PathPrediction
     /// <summary>
     /// Fills the arrays: the rig from its present pose over <see cref="Steps"/> steps, with the
     /// front wheels at <paramref name="steerDegrees"/> (positive right) and travelling forward
-    /// for a positive <paramref name="direction"/>, backward for a negative one.
+    /// for a positive <paramref name="direction"/>, backward for a negative one. With a
+    /// <paramref name="hold"/> the wheels are not held but steered, step by step, as the trailer
+    /// assist steers them to hold its articulation.
     /// </summary>
-    public void Predict(Vector2 rearAxle, float heading, float trailerHeading, float steerDegrees, float direction)
+    public void Predict(Vector2 rearAxle, float heading, float trailerHeading, float steerDegrees, float direction, ArticulationHold? hold = null)
     {
         float ds = MathF.Sign(direction) * _stepLength;
         float tanSteer = MathF.Tan(Math.Clamp(steerDegrees, -80f, 80f) * (MathF.PI / 180f));
@@ -74,6 +76,9 @@ public sealed class PathPrediction
             Store(i, p, h1, h2);
             if (i == Steps)
                 break;
+            if (hold is { } held && _shape.HasTrailer)
+                tanSteer = MathF.Tan(HitchSteering.Steer(Wrap(h1 - h2), held.Wanted, held.BackingSpeed, _shape.Wheelbase, _shape.HitchBehindAxle,
+                    _shape.TrailerLength, held.SteerLimit));
             // The midpoint rule: exact for the vehicle's circle to the step's second order.
             var (d1, d2) = Rates(h1, h2, tanSteer);
             float m1 = h1 + 0.5f * ds * d1, m2 = h2 + 0.5f * ds * d2;
@@ -83,6 +88,8 @@ public sealed class PathPrediction
             h2 += ds * e2;
         }
     }
+
+    private static float Wrap(float angle) => MathF.Atan2(MathF.Sin(angle), MathF.Cos(angle));
 
     // Heading change per metre the rear axle travels, for the vehicle and the trailer.
     private (float Vehicle, float Trailer) Rates(float h1, float h2, float tanSteer)

@@ -26,6 +26,10 @@ public class PredictedPath : Behaviour
     public DriveController? drive;
     public SceneObject? pedalPanel;
 
+    /// <summary>A trailer rig's steer assist: while it steers, the path is the one it will steer.</summary>
+    public TrailerSteerAssist? assist;
+    public SteeringWheel? wheel;
+
     /// <summary>The rig's dimensions, the rear axle in the vehicle's frame, and how far below its origin the ground lies.</summary>
     public RigShape shape;
     public Vector3 rearAxle;
@@ -75,7 +79,8 @@ public class PredictedPath : Behaviour
         // A trailer's own +z points back along the rig.
         float trailerHeading = trailer is null ? heading : PathPrediction.HeadingOf(new Vector2(-trailer.Forward.X, -trailer.Forward.Z));
         float steer = ((frontLeft?.steerAngle ?? 0f) + (frontRight?.steerAngle ?? 0f)) / 2f;
-        _prediction!.Predict(new Vector2(axle.X, axle.Z), heading, trailerHeading, steer, Reversing ? -1f : 1f);
+        ArticulationHold? hold = assist is { Assisting: true } && wheel is not null ? assist.Hold(wheel.GetInput()) : null;
+        _prediction!.Predict(new Vector2(axle.X, axle.Z), heading, trailerHeading, steer, Reversing ? -1f : 1f, hold);
     }
 
     private void Draw(float y)

@@ -19,6 +19,12 @@ public class TrailerSteerAssist : Behaviour
     /// <summary>How near the stop (degrees) counts as having reached it.</summary>
     public const float StopMargin = 3f;
 
+    /// <summary>
+    /// Rolling forward faster than this (m/s) the wheel steers the tractor even in R: backing
+    /// steering on a rig still running forward would fold it the other way.
+    /// </summary>
+    public const float StillRollingForward = 0.3f;
+
     /// <summary>The trailer, whose own +z runs back from the kingpin.</summary>
     public Transform? trailer;
 
@@ -27,6 +33,9 @@ public class TrailerSteerAssist : Behaviour
 
     /// <summary>The hitch's jack-knife stop either way, in degrees.</summary>
     public float stopAngle = 85f;
+
+    /// <summary>The front wheels' lock either way, in degrees: the eighteen-wheel controller's.</summary>
+    public float steerLimit = aracKontrol_18teker.SteerFactor;
 
     public KeyboardDriving? keyboard;
     public DriveController? drive;
@@ -40,8 +49,21 @@ public class TrailerSteerAssist : Behaviour
     /// <summary>Whether the assist is switched on, by the setting or the override.</summary>
     public bool On => onOverride ?? DrivingAids.TrailerSteerOn(Runtime.Preferences);
 
-    /// <summary>True while the wheel steers the trailer: the assist on and the rig set to back.</summary>
-    public bool Assisting => On && trailer is not null && KeyboardDriving.Backing(keyboard, drive);
+    /// <summary>True while the wheel steers the trailer: the assist on, the rig set to back and not still running forward.</summary>
+    public bool Assisting => On && trailer is not null && KeyboardDriving.Backing(keyboard, drive) && BackingSpeed > -StillRollingForward;
+
+    /// <summary>The tractor's speed backwards along its heading (m/s); negative while it runs forward.</summary>
+    public float BackingSpeed
+    {
+        get
+        {
+            if (_body is null)
+                return 0f;
+            var forward = Owner.Transform.Forward;
+            var ground = new Vector2(forward.X, forward.Z);
+            return ground.LengthSquared() > 0f ? -Vector2.Dot(new Vector2(_body.velocity.X, _body.velocity.Z), Vector2.Normalize(ground)) : 0f;
+        }
+    }
 
     /// <summary>Tractor heading minus trailer heading, degrees, positive when the tractor has turned right of its trailer.</summary>
     public float Articulation => trailer is null ? 0f : ArticulationRadians() * (180f / MathF.PI);
@@ -64,22 +86,25 @@ public class TrailerSteerAssist : Behaviour
     }
 
     /// <summary>
-    /// The front wheels' angle (degrees, right positive) for the wheel's <paramref name="input"/>
-    /// (−1 … 1) while assisting: the articulation that bends the trailer's path as the wheel
-    /// asks, held by steering the tractor, within ± <paramref name="steerLimit"/>.
+    /// What the wheel's <paramref name="input"/> (−1 … 1) asks of the rig while assisting: the
+    /// articulation that bends the trailer's path as the wheel says, held at the rig's present
+    /// backing speed with the front wheels within their lock.
     /// </summary>
-    public float Steer(float input, float steerLimit)
+    public ArticulationHold Hold(float input)
     {
         float largest = LargestArticulation * (MathF.PI / 180f);
         // Turning left asks the trailer's rear to swing to the driver's left: to the right of its
         // backward way, which is a bend of the positive sign.
         float bend = -Math.Clamp(input, -1f, 1f) * MathF.Sin(largest) / shape.TrailerLength;
-        float wanted = HitchSteering.ArticulationFor(bend, shape.TrailerLength, largest);
-        var forward = Owner.Transform.Forward;
-        float backing = _body is null ? 0f : -Vector2.Dot(new Vector2(_body.velocity.X, _body.velocity.Z), Vector2.Normalize(new Vector2(forward.X, forward.Z)));
-        float steer = HitchSteering.Steer(ArticulationRadians(), wanted, backing, shape.Wheelbase, shape.HitchBehindAxle, shape.TrailerLength,
-            steerLimit * (MathF.PI / 180f));
-        return steer * (180f / MathF.PI);
+        return new ArticulationHold(HitchSteering.ArticulationFor(bend, shape.TrailerLength, largest), BackingSpeed, steerLimit * (MathF.PI / 180f));
+    }
+
+    /// <summary>The front wheels' angle (degrees, right positive) for the wheel's <paramref name="input"/> while assisting.</summary>
+    public float Steer(float input)
+    {
+        var hold = Hold(input);
+        return HitchSteering.Steer(ArticulationRadians(), hold.Wanted, hold.BackingSpeed, shape.Wheelbase, shape.HitchBehindAxle, shape.TrailerLength,
+            hold.SteerLimit) * (180f / MathF.PI);
     }
 
     private float ArticulationRadians()

@@ -42,7 +42,7 @@ public class aracKontrol_18teker : DriveController
         if (pedallar!.GetComponent<pedalKontrolleri>()!.kontrolEdilen == Owner)
         {
             float input = steeringWheelController!.GetInput();
-            WheelTorques.Steer(wcOnSol, wcOnSag, assist is { Assisting: true } ? assist.Steer(input, SteerFactor) : input * SteerFactor);
+            WheelTorques.Steer(wcOnSol, wcOnSag, assist is { Assisting: true } ? assist.Steer(input) : input * SteerFactor);
         }
         if (gazdurum)
         {

@@ -10,24 +10,28 @@ public class PredictedPathTests(ITestOutputHelper output)
 {
     private const float Travel = 5f;
 
-    public static TheoryData<string, int, float, float> Drives => new()
+    public static TheoryData<string, int, float, float, bool> Drives => new()
     {
-        // vehicle, stage, share of full lock (positive right), gear (+1 forward, −1 reverse)
-        { "hback", 3, 0.5f, 1f },
-        { "hback", 3, -0.5f, 1f },
-        { "hback", 1, 0f, 1f },
-        { "hback", 1, -0.5f, -1f },
-        { "kamyon", 1, 0.5f, 1f },
-        { "kasalitir", 1, 0.5f, 1f },
-        { "kasalitir", 1, -0.3f, -1f },
-        { "kasalikamyon", 1, -0.5f, 1f },
+        // vehicle, stage, share of full lock (positive right), gear (+1 forward, −1 reverse), trailer assist
+        { "hback", 3, 0.5f, 1f, false },
+        { "hback", 3, -0.5f, 1f, false },
+        { "hback", 1, 0f, 1f, false },
+        { "hback", 1, -0.5f, -1f, false },
+        { "kamyon", 1, 0.5f, 1f, false },
+        { "kasalitir", 1, 0.5f, 1f, false },
+        { "kasalitir", 1, -0.3f, -1f, false },
+        { "kasalikamyon", 1, -0.5f, 1f, false },
+        // The assist steering: the path is the one it will steer, not the wheels' angle held.
+        { "kasalitir", 1, -0.5f, -1f, true },
+        { "kasalikamyon", 1, 0.5f, -1f, true },
     };
 
     [Theory]
     [MemberData(nameof(Drives))]
-    public void After_five_metres_the_rig_is_where_the_path_said_within_a_tenth_of_its_width(string vehicle, int stage, float lockShare, float gear)
+    public void After_five_metres_the_rig_is_where_the_path_said_within_a_tenth_of_its_width(string vehicle, int stage, float lockShare, float gear, bool assist)
     {
         using var run = new LevelRun(stage, scene: vehicle, autopilot: false);
+        DrivingAids.SetTrailerSteerOn(run.Runtime.Preferences, assist);
         run.StartPlaying();
         var wheel = run.Behaviour<SteeringWheel>(Roster.Objects.SteeringWheel);
         var pedals = run.Behaviour<pedalKontrolleri>(Roster.Objects.PedalPanel);
@@ -82,7 +86,8 @@ public class PredictedPathTests(ITestOutputHelper output)
         float width = 2f * prediction.Shape.HalfWidth;
         float carError = Vector2.Distance(expectedCar, Axle());
         float trailerError = trailer is null ? 0f : Vector2.Distance(expectedTrailer, TrailerAxle());
-        output.WriteLine($"{vehicle} lock {lockShare} gear {gear}: steer {path.frontLeft!.steerAngle:0.0}°, rear axle off by {carError:0.000} m, trailer axle by {trailerError:0.000} m (width {width:0.00} m)");
+        Assert.Equal(assist, car.Owner.GetComponent<TrailerSteerAssist>()?.Assisting ?? false);
+        output.WriteLine($"{vehicle} lock {lockShare} gear {gear} assist {assist}: steer {path.frontLeft!.steerAngle:0.0}°, rear axle off by {carError:0.000} m, trailer axle by {trailerError:0.000} m (width {width:0.00} m)");
         Assert.True(carError < width / 10f, $"the rear axle ended {carError:0.000} m from the prediction");
         Assert.True(trailerError < width / 10f, $"the trailer axle ended {trailerError:0.000} m from the prediction");
     }

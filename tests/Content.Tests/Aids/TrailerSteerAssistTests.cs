@@ -151,18 +151,22 @@ public class TrailerSteerAssistTests
         Assert.Equal(HitchGauge.HintText, ground.Runtime.Find(HitchGauge.HintName + "_yazi")!.GetComponent<UiText>()!.Text);
     }
 
-    public static TheoryData<bool, bool, float> Steering => new()
+    public static TheoryData<bool, bool, float, float> Steering => new()
     {
-        // Reversing gear, assist on, the front wheels' angle with the wheel half right on a straight rig at rest.
-        { false, true, 24f },
-        { true, false, 24f },
+        // Reversing gear, assist on, the rig's forward speed (m/s), the front wheels' angle with
+        // the wheel half right on a straight rig.
+        { false, true, 0f, 24f },
+        { true, false, 0f, 24f },
         // Asked to swing the trailer's tail right, the tractor first turns the other way, at full lock.
-        { true, true, -48f },
+        { true, true, 0f, -48f },
+        // In R but still running forward the wheel steers the tractor: backing steering would fold the rig.
+        { true, true, 1.5f, 24f },
     };
 
     [Theory]
     [MemberData(nameof(Steering))]
-    public void T_switches_the_assist_the_badge_shows_it_and_only_backing_with_it_on_does_the_wheel_steer_the_trailer(bool reverse, bool assist, float steer)
+    public void T_switches_the_assist_the_badge_shows_it_and_only_backing_with_it_on_does_the_wheel_steer_the_trailer(bool reverse, bool assist, float forward,
+        float steer)
     {
         using var run = new LevelRun(stage: 1, scene: "kasalitir", autopilot: false);
         run.StartPlaying();
@@ -187,7 +191,13 @@ public class TrailerSteerAssistTests
             Tap(Key.R);
         input.SetGamepadAxis(GamepadAxis.LeftX, 0.5f);
         run.Seconds(1f);
-        var front = run.Runtime.Find(Roster.Objects.Vehicle)!.Transform.Find("wcOnSol")!.Owner.GetComponent<WheelCollider>()!;
+        var vehicle = run.Runtime.Find(Roster.Objects.Vehicle)!;
+        if (forward > 0f)
+        {
+            vehicle.GetComponent<RigidBody>()!.velocity = vehicle.Transform.Forward * forward;
+            run.Runtime.Frame(Frame);
+        }
+        var front = vehicle.Transform.Find("wcOnSol")!.Owner.GetComponent<WheelCollider>()!;
         Assert.Equal(steer, front.steerAngle, 1f);
 
         if (assist)

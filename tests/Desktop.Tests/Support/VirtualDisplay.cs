@@ -38,7 +38,8 @@ internal static class VirtualDisplay
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", "1280x720x24" })
+            // Roomy enough that the game's first window keeps its usual 1280×720 (it takes at most 90% of the screen).
+            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", "1920x1080x24" })
                 start.ArgumentList.Add(a);
             var process = Process.Start(start)!;
             process.OutputDataReceived += (_, _) => { };
