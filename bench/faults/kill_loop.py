@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Kills the headless game with SIGKILL at random moments, one or two copies at once on one data
-folder, during play, menus, SHOW ME, replays and ads, and after every kill checks that the
+folder (a copy parking beside one changing settings), during play, menus, SHOW ME, replays and ads, and after every kill checks that the
 preference file is valid and that no progress rolled back (finished stages and stars never fewer,
 best times never slower than the best seen so far).
 
@@ -18,9 +18,9 @@ FRESH_EVERY = 12
 VEHICLES = ["hback", "minibus", "minikamyon", "pickup", "sedan", "klasik", "midibus", "kamyon", "tir", "kasalitir", "kasalikamyon"]
 
 
-def scenario():
+def scenario(kind=None):
     v, s = rng.choice(VEHICLES[:3]), rng.randint(1, 3)
-    kind = rng.choice(["play", "menus", "showme", "replay", "ads"])
+    kind = kind or rng.choice(["play", "menus", "showme", "replay", "ads"])
     if kind == "play":
         return kind, f"--scene {v} --stage {s} --autopilot", "seconds 2000\nquit\n"
     if kind == "menus":
@@ -61,13 +61,16 @@ def main():
             path = os.path.join(folder, "preferences.json")
             best = {}
         copies = []
-        for _ in range(rng.choice([1, 1, 2])):
-            kind, args, script = scenario()
+        # One round in three, two copies: one parking while the other changes settings in the menu.
+        pair = rng.choice([False, False, True])
+        for kind in ["play", "menus"] if pair else [None]:
+            kind, args, script = scenario(kind)
             kinds[kind] = kinds.get(kind, 0) + 1
             p = subprocess.Popen([GAME, "--headless", "--data-dir", folder, "--seed", str(rng.randint(0, 9999)), "--script", "-", *args.split()],
                                  stdin=subprocess.PIPE, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
             p.stdin.write(script.encode()); p.stdin.close()
-            copies.append((p, time.monotonic() + rng.uniform(0.02, 0.8)))
+            # A pair lives long enough for the parking to land between the settings' writes.
+            copies.append((p, time.monotonic() + (rng.uniform(0.3, 3.0) if pair else rng.uniform(0.02, 1.5))))
             copies_run += 1
         while copies:
             for p, due in list(copies):
