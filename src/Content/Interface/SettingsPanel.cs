@@ -18,8 +18,11 @@ public static class SettingsPanel
     /// <summary>Above the result menu and the stage list, under an ad's overlay.</summary>
     public const int SortOrder = 60;
 
-    private const float RowHeight = 46f;
+    private const float RowHeight = 42f;
     private const float VolumeStep = 0.1f;
+
+    /// <summary>The graphics presets' names, in <see cref="GraphicsQuality"/>'s order.</summary>
+    private static readonly string[] Qualities = ["Automatic", "Low", "High"];
 
     public static SettingsMenu Build(Runtime runtime)
     {
@@ -95,6 +98,8 @@ public static class SettingsPanel
                 _ => GameSettings.SetControls(store,
                     GameSettings.Controls(store) == ControlScheme.HeldReverse ? ControlScheme.GearLever : ControlScheme.HeldReverse)),
             new("Trailer assist (T)", () => OnOff(DrivingAids.TrailerSteerOn(store)), _ => DrivingAids.SetTrailerSteerOn(store, !DrivingAids.TrailerSteerOn(store))),
+            new("Graphics", () => Qualities[(int)GameSettings.Graphics(store)],
+                step => GameSettings.SetGraphics(store, (GraphicsQuality)Cycle((int)GameSettings.Graphics(store), Qualities.Length, step))),
         ];
     }
 

@@ -22,6 +22,10 @@ internal static class CommandLineParser
           --fullscreen         start in fullscreen (F11 or Alt+Enter toggles it)
           --mute               no sound
           --shadows            real shadows from the sun (costly without a graphics card)
+          --quality low|high|auto  the graphics preset for this run: low (blob shadows, no
+                               anti-aliasing), high (real shadows, 4x anti-aliasing, full
+                               size) or auto (high on a graphics card, low on a software
+                               renderer); default: the settings panel's choice
           --render-scale S     draw the 3D scene at S (0.25 to 1) of the window's size, the
                                interface at full size (default: 1, lowered while the frame
                                rate stays under 55 FPS; fixed at 1 with --frame-time)
@@ -83,6 +87,7 @@ internal static class CommandLineParser
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
                 case "--mute": NoValue(); options.Mute = true; break;
                 case "--shadows": NoValue(); options.Shadows = true; break;
+                case "--quality": options.Quality = Quality(name, Value()); break;
                 case "--render-scale": options.RenderScale = Fraction(name, Value(), 0.25f); break;
                 case "--ads": options.AdsOff = !OnOff(name, Value()); break;
                 case "--write-icon": options.IconFile = NonEmpty(name, Value()); break;
@@ -105,6 +110,14 @@ internal static class CommandLineParser
         "on" => true,
         "off" => false,
         _ => throw new CommandLineError($"{name}: \"{value}\" is neither on nor off"),
+    };
+
+    private static GraphicsQuality Quality(string name, string value) => value switch
+    {
+        "low" => GraphicsQuality.Low,
+        "high" => GraphicsQuality.High,
+        "auto" => GraphicsQuality.Automatic,
+        _ => throw new CommandLineError($"{name}: \"{value}\" is none of low, high, auto"),
     };
 
     /// <summary>

@@ -1,3 +1,5 @@
+using TightSpot.Engine;
+
 namespace TightSpot.Desktop;
 
 /// <summary>What the command line asked for; every value is already checked.</summary>
@@ -34,6 +36,9 @@ internal sealed class LaunchOptions
 
     /// <summary>The 3D scene's share of the window's width and height, 0.25..1; null chooses it from the frame rate.</summary>
     public float? RenderScale { get; set; }
+
+    /// <summary>The graphics preset for this run, or null for the player's stored choice.</summary>
+    public GraphicsQuality? Quality { get; set; }
 
     /// <summary>Real shadow maps in place of the blob shadows.</summary>
     public bool Shadows { get; set; }

@@ -47,6 +47,10 @@ internal sealed class FrameStats
         yield return Line("stats.frameMs.median", Round(Percentile(work, 0.5)));
         yield return Line("stats.frameMs.p99", Round(Percentile(work, 0.99)));
         yield return Line("stats.fps.median", Round(medianInterval > 0 ? 1000.0 / medianInterval : 0));
+        // The wall time from one frame to the next: what a player sees as smooth or not.
+        yield return Line("stats.intervalMs.p50", Round(medianInterval));
+        yield return Line("stats.intervalMs.p90", Round(Percentile(intervals, 0.9)));
+        yield return Line("stats.intervalMs.p99", Round(Percentile(intervals, 0.99)));
         yield return Line("stats.bytesPerFrame.mean", Round(_filled == 0 ? 0 : bytes / _filled));
         // After a full collection, so a soak's successive readings show what is really kept.
         yield return Line("stats.heapBytes", GC.GetTotalMemory(forceFullCollection: true));

@@ -1,15 +1,25 @@
 namespace TightSpot.Desktop;
 
 /// <summary>
-/// The one lit, fogged pass: GLSL 330 text for plain and for instanced draws, with or without the
-/// shadow map. The variant without it has no shadow code at all: a software rasteriser runs both
-/// sides of a branch for every pixel, so a skipped nine-tap lookup still costs most of a frame.
+/// The one lit, fogged pass as GLSL 330 text, in variants chosen per draw: plain or instanced,
+/// with or without the shadow map, with or without a texture. On a software rasteriser a pixel's
+/// every instruction is paid at full resolution while a vertex's is paid a few hundred times, so
+/// the vertex stage does all it can: the surface colour times the light (the models are flat-shaded
+/// low-poly, so light from a direction is the same at every pixel of a face), leaving the pixel a
+/// texture fetch where there is a texture and the fog. The variant without shadows has no shadow
+/// code at all: a software rasteriser runs both sides of a branch for every pixel.
 /// </summary>
 internal static class LitShader
 {
-    public static string Vertex(bool instanced) => (instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n") + VertexBody;
+    public static string Vertex(LitVariant variant) => Header(variant) + VertexBody;
 
-    public static string Fragment(bool shadowed) => (shadowed ? "#version 330\n#define SHADOWS\n" : "#version 330\n") + FragmentBody;
+    public static string Fragment(LitVariant variant) => Header(variant) + FragmentBody;
+
+    private static string Header(LitVariant variant) =>
+        "#version 330\n"
+        + (variant.Instanced ? "#define INSTANCED\n" : "")
+        + (variant.Shadowed ? "#define SHADOWS\n" : "")
+        + (variant.Textured ? "#define TEXTURED\n" : "");
 
     public const string VertexBody = """
         in vec3 vertexPosition;
@@ -22,44 +32,71 @@ internal static class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec4 texTransform;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-        #ifdef INSTANCED
-            mat4 model = instanceTransform;
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
-            fragNormal = normalize(mat3(model) * vertexNormal);
-        #else
-            mat4 model = matModel;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-        #endif
-            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
-            fragColor = vertexColor;
-        }
-        """;
-
-    public const string FragmentBody = """
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
         uniform float lit;
+        #ifdef TEXTURED
+        uniform vec4 texTransform;
+        out vec2 fragTexCoord;
+        #endif
+        // The surface's colour under the light it cannot be shadowed from, and from the eye to it for the fog.
+        out vec4 fragColor;
+        out vec3 fragToEye;
+        #ifdef SHADOWS
+        // What the sun adds where it reaches, and how squarely it meets the surface.
+        out vec3 fragSun;
+        out float fragFacing;
+        out vec3 fragPosition;
+        #endif
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(mat3(model) * vertexNormal);
+        #else
+            mat4 model = matModel;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+        #endif
+            vec3 world = vec3(model * vec4(vertexPosition, 1.0));
+            vec4 base = colDiffuse * vertexColor;
+            float facing = max(dot(n, -sunDirection), 0.0);
+            vec3 sun = base.rgb * sunColor * facing * lit;
+            vec3 rest = base.rgb * mix(vec3(1.0), ambient, lit);
+        #ifdef SHADOWS
+            fragColor = vec4(rest, base.a);
+            fragSun = sun;
+            fragFacing = facing;
+            fragPosition = world;
+        #else
+            fragColor = vec4(rest + sun, base.a);
+        #endif
+            fragToEye = viewPos - world;
+        #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+        #endif
+        }
+        """;
+
+    public const string FragmentBody = """
+        in vec4 fragColor;
+        in vec3 fragToEye;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        uniform vec3 fogColor;
+        // The fog's density squared, negated: the fog keeps exp(-(density * distance)^2) of the colour.
+        uniform float fogFalloff;
         out vec4 finalColor;
         #ifdef SHADOWS
+        in vec3 fragSun;
+        in float fragFacing;
+        in vec3 fragPosition;
         uniform sampler2D shadowMap;
         uniform mat4 lightViewProj;
         uniform float shadowTexel;
@@ -87,16 +124,16 @@ internal static class LitShader
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -sunDirection), 0.0);
         #ifdef SHADOWS
-            diffuse *= sunShare(diffuse);
+            vec4 colour = vec4(fragColor.rgb + fragSun * sunShare(fragFacing), fragColor.a);
+        #else
+            vec4 colour = fragColor;
         #endif
-            vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse, lit);
-            float d = fogDensity * length(viewPos - fragPosition);
-            float keep = clamp(exp(-d * d), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, base.rgb * light, keep), base.a);
+        #ifdef TEXTURED
+            colour *= texture(texture0, fragTexCoord);
+        #endif
+            float keep = exp(fogFalloff * dot(fragToEye, fragToEye));
+            finalColor = vec4(mix(fogColor, colour.rgb, keep), colour.a);
         }
         """;
 }

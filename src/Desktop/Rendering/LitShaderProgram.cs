@@ -6,13 +6,14 @@ namespace TightSpot.Desktop;
 /// <summary>One compiled variant of the lit shader with its uniform locations looked up once.</summary>
 internal sealed unsafe class LitShaderProgram : IDisposable
 {
-    private readonly int _texTransform, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogDensity, _lit;
+    private readonly int _texTransform, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogFalloff, _lit;
     private readonly int _lightViewProj, _shadowTexel, _shadowBias;
 
-    public LitShaderProgram(bool instanced, bool shadowed)
+    public LitShaderProgram(LitVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShader.Vertex(instanced), LitShader.Fragment(shadowed));
-        if (instanced)
+        Variant = variant;
+        Shader = Raylib.LoadShaderFromMemory(LitShader.Vertex(variant), LitShader.Fragment(variant));
+        if (variant.Instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         Shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(Shader, "viewPos");
         _texTransform = Raylib.GetShaderLocation(Shader, "texTransform");
@@ -21,7 +22,7 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _fogFalloff = Raylib.GetShaderLocation(Shader, "fogFalloff");
         _lit = Raylib.GetShaderLocation(Shader, "lit");
         // raylib binds a material's second map to this location: the shadow map travels there.
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
@@ -29,6 +30,8 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         _shadowBias = Raylib.GetShaderLocation(Shader, "shadowBias");
     }
+
+    public LitVariant Variant { get; }
 
     public Shader Shader { get; }
 
@@ -41,7 +44,8 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         Set(_ambient, &ambient, ShaderUniformDataType.Vec3);
         Set(_viewPos, &viewPos, ShaderUniformDataType.Vec3);
         Set(_fogColor, &fogColor, ShaderUniformDataType.Vec3);
-        Set(_fogDensity, &fogDensity, ShaderUniformDataType.Float);
+        float falloff = -fogDensity * fogDensity;
+        Set(_fogFalloff, &falloff, ShaderUniformDataType.Float);
     }
 
     /// <summary>
@@ -55,13 +59,16 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         Set(_shadowBias, &bias, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>The texture's scale and offset, and 1 for lit or 0 for full brightness.</summary>
+    /// <summary>The texture's scale and offset (the untextured variants have none), and 1 for lit or 0 for full brightness.</summary>
     public void SetSurface(Vector2 scale, Vector2 offset, bool lit)
     {
-        var transform = new Vector4(scale, offset.X, offset.Y);
         float brightness = lit ? 1f : 0f;
-        Set(_texTransform, &transform, ShaderUniformDataType.Vec4);
         Set(_lit, &brightness, ShaderUniformDataType.Float);
+        if (Variant.Textured)
+        {
+            var transform = new Vector4(scale, offset.X, offset.Y);
+            Set(_texTransform, &transform, ShaderUniformDataType.Vec4);
+        }
     }
 
     // The pointer overload: the generic one is not guaranteed to leave the heap alone.

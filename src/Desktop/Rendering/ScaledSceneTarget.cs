@@ -1,13 +1,14 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace TightSpot.Desktop;
 
 /// <summary>
 /// Where the 3D scene is drawn when the render scale is below 1: a smaller picture with its own depth
-/// buffer, stretched over the window with bilinear filtering before the interface is drawn at the
-/// window's full size. On a software rasteriser the scene's cost goes with its pixels, so 0.75 draws
-/// it in a little over half the work while text and controls stay sharp.
+/// buffer, copied over the window by a framebuffer blit (each window pixel takes its nearest scene
+/// pixel) before the interface is drawn at the window's full size. On a software rasteriser the
+/// scene's cost goes with its pixels, so 0.75 draws it in a little over half the work while text
+/// and controls stay sharp; a filtered stretch would cost four texture reads a window pixel and eat
+/// most of what the smaller picture saved.
 /// </summary>
 internal sealed class ScaledSceneTarget : IDisposable
 {
@@ -33,25 +34,24 @@ internal sealed class ScaledSceneTarget : IDisposable
                 Release();
                 return false;
             }
-            Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
         }
         Raylib.BeginTextureMode(_texture);
         return true;
     }
 
-    /// <summary>Back to the window, and the picture stretched over all of it.</summary>
+    /// <summary>Back to the window, and the picture copied over all of it.</summary>
     public void End(int windowWidth, int windowHeight)
     {
         Raylib.EndTextureMode();
-        // Render textures are stored bottom row first: a negative source height turns them upright.
-        var source = new Rectangle(0, 0, Width, -Height);
-        var dest = new Rectangle(0, 0, windowWidth, windowHeight);
-        // The picture covers the window and is opaque: blending it would read every pixel back first.
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_texture.Texture, source, dest, Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // The picture and the window both keep their bottom row first: the blit needs no turn.
+        Rlgl.BindFramebuffer(ReadFramebuffer, _texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        RaylibNative.BlitFramebuffer(0, 0, Width, Height, 0, 0, windowWidth, windowHeight, ColourBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
     }
+
+    private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
 
     private void Release()
     {

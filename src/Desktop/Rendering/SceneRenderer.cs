@@ -9,19 +9,17 @@ namespace TightSpot.Desktop;
 /// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats,
 /// then transparent meshes far to near, then particles. The camera's matrices are the game's own, in its
 /// left-handed axes; the projection here mirrors z into OpenGL's right-handed clip space, so the
-/// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes go
-/// smallest first and the wide ground last, so the depth test spares the ground's pixels that
-/// something already covers: on a software rasteriser shading those pixels is most of a frame.
+/// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes that
+/// stand up go first, smallest first, and the flat ground after them, so the depth test spares the
+/// ground's pixels that something already covers: on a software rasteriser shading those pixels is
+/// most of a frame.
 /// Meshes and instanced rows wholly outside the camera's view are not drawn (the shadow pass still
 /// draws them: a caster behind the camera can shade what it sees).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShaderProgram _plainUnshadowed = new(instanced: false, shadowed: false);
-    private readonly LitShaderProgram _instancedUnshadowed = new(instanced: true, shadowed: false);
-    private readonly LitShaderProgram _plainShadowed = new(instanced: false, shadowed: true);
-    private readonly LitShaderProgram _instancedShadowed = new(instanced: true, shadowed: true);
-    private LitShaderProgram _plain, _instanced;
+    private readonly LitShaderProgram[] _programs = new LitShaderProgram[LitVariant.Count];
+    private bool _shadowsThisFrame;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly InstanceBuffers _instances = new();
@@ -38,13 +36,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        _plain = _plainUnshadowed;
-        _instanced = _instancedUnshadowed;
+        for (int i = 0; i < _programs.Length; i++)
+            _programs[i] = new LitShaderProgram(LitVariant.At(i));
     }
 
     public GpuTextureCache Textures => _textures;
 
-    public bool IsValid => _plainUnshadowed.IsValid && _instancedUnshadowed.IsValid && _plainShadowed.IsValid && _instancedShadowed.IsValid;
+    public bool IsValid => Array.TrueForAll(_programs, p => p.IsValid);
 
     /// <summary>
     /// Draws into the window of <paramref name="width"/> × <paramref name="height"/> pixels, the
@@ -73,10 +71,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var ambient = RaylibConvert.Rgb(scene.AmbientColor);
         var fog = RaylibConvert.Rgb(scene.FogColor);
         bool shadows = scene.ShadowMaps && sun is not null && PrepareShadowMap(runtime.Log);
-        _plain = shadows ? _plainShadowed : _plainUnshadowed;
-        _instanced = shadows ? _instancedShadowed : _instancedUnshadowed;
-        _plain.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
-        _instanced.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+        _shadowsThisFrame = shadows;
+        for (int i = 0; i < _programs.Length; i++)
+            if (_programs[i].Variant.Shadowed == shadows)
+                _programs[i].SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
         if (shadows)
             DrawShadowMap(scene, sunDirection, eye, camera.Transform.Forward, width, height);
         else
@@ -128,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The renderers by the ground area their mesh covers, smallest first; sorted again when a scene loads or the set grows or shrinks.</summary>
+    /// <summary>The renderers in <see cref="DrawOrder"/>; sorted again when a scene loads or the set grows or shrinks.</summary>
     private List<MeshRenderer> OpaqueOrder(IReadOnlyList<MeshRenderer> renderers)
     {
         if (_opaqueOrder.Count != renderers.Count || _opaqueOrderLoad != _loadCount)
@@ -137,18 +135,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _opaqueOrder.Clear();
             for (int i = 0; i < renderers.Count; i++)
                 _opaqueOrder.Add(renderers[i]);
-            _opaqueOrder.Sort(static (a, b) => FootprintArea(a).CompareTo(FootprintArea(b)));
+            _opaqueOrder.Sort(static (a, b) => DrawOrder(a).CompareTo(DrawOrder(b)));
         }
         return _opaqueOrder;
     }
 
-    private static float FootprintArea(MeshRenderer renderer)
+    /// <summary>Thinner than this, in metres, a mesh lies on the ground: asphalt, grass, the painted lines.</summary>
+    private const float FlatHeight = 0.25f;
+
+    /// <summary>
+    /// Everything that stands up first, then what lies flat, each by the ground area it covers:
+    /// a course's merged walls and buildings span as much ground as its asphalt, yet the asphalt
+    /// under them must wait for them, or its hidden pixels are shaded and then painted over.
+    /// </summary>
+    private static (bool Flat, float Area) DrawOrder(MeshRenderer renderer)
     {
         if (renderer.Mesh is null)
-            return 0f;
+            return (false, 0f);
         var size = renderer.Mesh.Bounds.Max - renderer.Mesh.Bounds.Min;
         var scale = renderer.Transform.LossyScale;
-        return MathF.Abs(size.X * scale.X * size.Z * scale.Z);
+        return (MathF.Abs(size.Y * scale.Y) < FlatHeight, MathF.Abs(size.X * scale.X * size.Z * scale.Z));
     }
 
     private bool PrepareShadowMap(DeveloperLog log)
@@ -197,8 +203,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         map.End(width, height);
 
         var lightViewProj = RaylibConvert.ToRaylib(map.View * map.Projection);
-        _plain.SetShadows(lightViewProj, map.TexelSize, map.Bias);
-        _instanced.SetShadows(lightViewProj, map.TexelSize, map.Bias);
+        for (int i = 0; i < _programs.Length; i++)
+            if (_programs[i].Variant.Shadowed)
+                _programs[i].SetShadows(lightViewProj, map.TexelSize, map.Bias);
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.DepthTexture;
     }
 
@@ -242,7 +249,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawMesh(Engine.Mesh mesh, Engine.Material material, Matrix4x4 world)
     {
-        Prepare(material, _plain);
+        Prepare(material, instanced: false);
         Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibConvert.ToRaylib(world));
     }
 
@@ -251,13 +258,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var transforms = _instances.Get(r, out var bounds);
         if (!view.MayShow(bounds))
             return;
-        Prepare(r.Material, _instanced);
+        Prepare(r.Material, instanced: true);
         fixed (Matrix4x4* first = transforms)
             Raylib.DrawMeshInstanced(_meshes.Get(r.Mesh!), _material, first, r.Placements.Count);
     }
 
-    private void Prepare(Engine.Material material, LitShaderProgram program)
+    /// <summary>The material's colour and texture, drawn by the cheapest variant that shows it: an untextured surface fetches no texture.</summary>
+    private void Prepare(Engine.Material material, bool instanced)
     {
+        var program = _programs[new LitVariant(instanced, _shadowsThisFrame, material.MainTexture is not null).Index];
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
@@ -309,10 +318,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _blobShadows.Dispose();
         _scaledTarget.Dispose();
         _shadowMap?.Dispose();
-        _plainUnshadowed.Dispose();
-        _instancedUnshadowed.Dispose();
-        _plainShadowed.Dispose();
-        _instancedShadowed.Dispose();
+        foreach (var program in _programs)
+            program.Dispose();
         // The default material's maps are ours; its shader is raylib's default and must stay.
         Raylib.MemFree(_material.Maps);
     }

@@ -13,6 +13,7 @@ internal sealed class WindowHost : GameHost
     public const string Title = "Tight Spot";
 
     private readonly float? _frameTime;
+    private readonly LaunchOptions _options;
     private readonly InputMapper _input = new();
     private readonly SceneRenderer _scene;
     private readonly InterfaceRenderer _interface;
@@ -21,31 +22,44 @@ internal sealed class WindowHost : GameHost
     // The settings as last applied, so a change in the settings panel is seen and applied once.
     private float? _storedRenderScale;
     private bool _storedFullscreen;
+    private GraphicsQuality _storedQuality;
+    private GraphicsPreset _preset;
+    private bool _antialiased;
     private bool _fullscreen;
     private string? _screenshotPath;
 
     public WindowHost(Runtime runtime, LaunchOptions options) : base(runtime)
     {
         _frameTime = options.FrameTime;
-        // A run with a fixed frame time is a reproducible recording (tests, screenshots): the
-        // picture must not depend on how busy the machine was.
-        // The command line wins for the run; the player's setting otherwise, until it changes.
-        _storedRenderScale = runtime.Display.RenderScale;
-        _renderScale = new RenderScaleGovernor(options.RenderScale ?? (options.FrameTime is null ? _storedRenderScale : 1f));
+        _options = options;
         _storedFullscreen = runtime.Display.Fullscreen;
         // raylib prints to standard output, which the script runner owns: only its errors get through.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         SoftwareRendererThreads.Apply();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width ?? FirstWindowSize.DefaultWidth, options.Height ?? FirstWindowSize.DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
-            throw new CommandLineError("cannot open a window (no display? try --headless)");
+        // The command line wins for the run; the player's choice otherwise, until it changes.
+        _storedQuality = runtime.Display.Graphics;
+        var chosen = options.Quality ?? _storedQuality;
+        _antialiased = chosen == GraphicsQuality.High;
+        OpenWindow(options);
+        Renderer = RaylibNative.Renderer();
+        _preset = GraphicsPreset.For(chosen, Renderer);
+        if (_preset.Antialiasing && !_antialiased)
+        {
+            // Only a graphics card found behind "automatic" gets here: its window is made again, once, with 4× anti-aliasing.
+            Raylib.CloseWindow();
+            _antialiased = true;
+            OpenWindow(options);
+        }
         if (options.Width is null && options.Height is null)
             FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         if (options.Fullscreen || _storedFullscreen)
             ToggleFullscreen();
+        _storedRenderScale = runtime.Display.RenderScale;
+        _renderScale = new RenderScaleGovernor(RunScale(_storedRenderScale));
+        ApplyPreset();
+        runtime.Log.Write($"renderer: {(Renderer.Length > 0 ? Renderer : "unknown")}; graphics preset {Describe(_preset, chosen)}");
         _scene = new SceneRenderer();
         _interface = new InterfaceRenderer(runtime.Log);
         _audio = new AudioPlayer(runtime.Log, options.Mute);
@@ -53,6 +67,39 @@ internal sealed class WindowHost : GameHost
             runtime.Log.Error("the lit shader did not compile; the scene draws with raylib's default shader");
         UpdateScreenSize();
     }
+
+    /// <summary>The OpenGL renderer string of the window's context, "" if the driver would not say.</summary>
+    public string Renderer { get; }
+
+    private void OpenWindow(LaunchOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (_antialiased)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width ?? FirstWindowSize.DefaultWidth, options.Height ?? FirstWindowSize.DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new CommandLineError("cannot open a window (no display? try --headless)");
+    }
+
+    /// <summary>
+    /// The scale the governor starts from: the command line's, then full size for a recorded run
+    /// (<c>--frame-time</c>: the picture must not depend on how busy the machine was), then the
+    /// player's fixed choice, then full size under the high preset or the frame rate's choice.
+    /// </summary>
+    private float? RunScale(float? stored) =>
+        _options.RenderScale ?? (_frameTime is not null ? 1f : stored ?? (_preset.FullScale ? 1f : null));
+
+    /// <summary>The preset's shadows; <c>--shadows</c> asks for real ones whatever the preset.</summary>
+    private void ApplyPreset()
+    {
+        var render = Runtime.RenderSettings;
+        render.ShadowMaps = _preset.ShadowMaps || _options.Shadows;
+        render.BlobShadows = _preset.BlobShadows;
+    }
+
+    private static string Describe(GraphicsPreset preset, GraphicsQuality chosen) =>
+        (preset.Quality == GraphicsQuality.High ? "high" : "low") + (chosen == GraphicsQuality.Automatic ? " (automatic)" : "");
 
     public override bool HasWindow => true;
 
@@ -144,7 +191,7 @@ internal sealed class WindowHost : GameHost
         _fullscreen = !_fullscreen;
     }
 
-    /// <summary>What the settings panel changed since the last frame: the fullscreen switch and the render scale.</summary>
+    /// <summary>What the settings panel changed since the last frame: the fullscreen switch, the render scale and the graphics preset.</summary>
     private void ApplySettings()
     {
         var display = Runtime.Display;
@@ -159,8 +206,19 @@ internal sealed class WindowHost : GameHost
         if (scale != _storedRenderScale)
         {
             _storedRenderScale = scale;
-            _renderScale.Choose(scale);
+            _renderScale.Choose(scale ?? (_preset.FullScale ? 1f : null));
             Runtime.Log.Write(scale is { } fixedScale ? $"3D render scale set to {fixedScale:0.###} of the window" : "3D render scale chosen from the frame rate");
+        }
+        var quality = display.Graphics;
+        if (quality != _storedQuality)
+        {
+            _storedQuality = quality;
+            _preset = GraphicsPreset.For(quality, Renderer);
+            ApplyPreset();
+            if (_storedRenderScale is null)
+                _renderScale.Choose(_preset.FullScale ? 1f : null);
+            string antialiasing = _preset.Antialiasing == _antialiased ? "" : _antialiased ? "; anti-aliasing stays on until the next start" : "; anti-aliasing from the next start";
+            Runtime.Log.Write($"graphics preset {Describe(_preset, quality)}{antialiasing}");
         }
     }
 

@@ -12,4 +12,7 @@ public sealed class DisplayState
 
     /// <summary>The share of the window's size the 3D scene draws at, or null to let the frame rate choose.</summary>
     public float? RenderScale { get; set; }
+
+    /// <summary>The graphics preset: shadows, anti-aliasing and the scale, or automatic to let the renderer choose.</summary>
+    public GraphicsQuality Graphics { get; set; }
 }

@@ -4,10 +4,10 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The player's settings as the preference store keeps them, beside the driving aids' switches.
-/// <see cref="SettingsMirror"/> hands the volumes, the fullscreen switch and the render scale to
-/// the host every frame, so a change applies at once without the game knowing how a window is
-/// made, nor the host how the game keeps its settings. A missing
-/// or damaged value reads as the default: a bad entry never leaves the game silent for good.
+/// <see cref="SettingsMirror"/> hands the volumes, the fullscreen switch, the render scale and the
+/// graphics preset to the host every frame, so a change applies at once without the game knowing
+/// how a window is made, nor the host how the game keeps its settings. A missing or damaged value
+/// reads as the default: a bad entry never leaves the game silent for good.
 /// </summary>
 public static class GameSettings
 {
@@ -17,6 +17,9 @@ public static class GameSettings
 
     /// <summary>The share of the window's size the 3D scene draws at; absent or 0 lets the frame rate choose.</summary>
     public const string RenderScaleKey = "settings_render_scale";
+
+    /// <summary>The graphics preset: 1 low, 2 high; absent or 0 lets the renderer choose.</summary>
+    public const string GraphicsKey = "settings_graphics";
 
     public const string AdsOffKey = "settings_ads_off";
     public const string ControlSchemeKey = "settings_control_scheme";
@@ -48,6 +51,15 @@ public static class GameSettings
     }
 
     public static void SetRenderScale(PreferenceStore store, float? scale) => store.SetFloat(RenderScaleKey, scale ?? 0f);
+
+    public static GraphicsQuality Graphics(PreferenceStore store) => store.GetInt(GraphicsKey) switch
+    {
+        (int)GraphicsQuality.Low => GraphicsQuality.Low,
+        (int)GraphicsQuality.High => GraphicsQuality.High,
+        _ => GraphicsQuality.Automatic,
+    };
+
+    public static void SetGraphics(PreferenceStore store, GraphicsQuality quality) => store.SetInt(GraphicsKey, (int)quality);
 
     public static bool AdsOff(PreferenceStore store) => store.GetInt(AdsOffKey) == 1;
 

@@ -37,6 +37,7 @@ public sealed class SettingsMirror : Behaviour
         var display = Runtime.Display;
         display.Fullscreen = _mirroredFullscreen = GameSettings.Fullscreen(store);
         display.RenderScale = GameSettings.RenderScale(store);
+        display.Graphics = GameSettings.Graphics(store);
         Runtime.Mix.MusicVolume = GameSettings.MusicVolume(store);
         Runtime.Mix.EffectsVolume = GameSettings.EffectsVolume(store);
     }

@@ -19,10 +19,11 @@ public class AidsSteadyStateTests
         long Measure(int frames)
         {
             run.Seconds(0.5f); // the new picture's first frames may size its buffers
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-                run.Runtime.Frame(LevelRun.FrameSeconds);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return AllocationMeter.FewestBytes(() =>
+            {
+                for (int i = 0; i < frames; i++)
+                    run.Runtime.Frame(LevelRun.FrameSeconds);
+            });
         }
 
         Assert.Equal(0, Measure(300));

@@ -12,14 +12,11 @@ public class LevelSteadyStateTests
         using var run = new LevelRun(stage: 1, scene: vehicle);
         // Past the countdown and the first metres, where buffers find their size.
         run.Seconds(9f);
-        long fewest = long.MaxValue;
-        for (int round = 0; round < 3 && fewest > 0; round++)
+        long fewest = AllocationMeter.FewestBytes(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 600; i++)
                 run.Runtime.Frame(LevelRun.FrameSeconds);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        });
         Assert.Equal(0, fewest);
     }
 }

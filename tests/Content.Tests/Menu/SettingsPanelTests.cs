@@ -66,7 +66,8 @@ public class SettingsPanelTests
                 Click(r, "ayar_7_sonraki");         // ads off
                 Click(r, "ayar_8_sonraki");         // hold to reverse
                 Click(r, "ayar_9_sonraki");         // trailer assist on
-                before = [.. Enumerable.Range(0, 10).Select(i => Value(r, i))];
+                Click(r, "ayar_10_onceki");         // graphics: automatic -> high
+                before = [.. Enumerable.Range(0, 11).Select(i => Value(r, i))];
                 Click(r, SettingsPanel.CloseButton);
             }
 
@@ -83,13 +84,14 @@ public class SettingsPanelTests
                 Assert.True(GameSettings.AdsOff(store));
                 Assert.Equal(ControlScheme.HeldReverse, GameSettings.Controls(store));
                 Assert.Equal(1, store.GetInt(DrivingAids.TrailerSteerKey));
+                Assert.Equal(GraphicsQuality.High, GameSettings.Graphics(store));
                 // The progress keys stay as they were: nothing was finished.
                 Assert.False(store.HasKey("hback_durum"));
 
                 Click(again, "btn_ayarlar");
-                after = [.. Enumerable.Range(0, 10).Select(i => Value(again, i))];
+                after = [.. Enumerable.Range(0, 11).Select(i => Value(again, i))];
             }
-            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse", "On"], before);
+            Assert.Equal(["70 %", "90 %", "On", "Türkçe", "Off", "Off", "87.5 %", "Off", "Hold to reverse", "On", "High"], before);
             Assert.Equal(before, after);
         }
         finally
@@ -115,6 +117,25 @@ public class SettingsPanelTests
         Click(r, "ayar_3_onceki");
         Assert.Equal("Computer's", Value(r, 3));
         Assert.False(r.Preferences.HasKey("dilsecimi"));
+    }
+
+    [Fact]
+    public void The_graphics_preset_reaches_the_host_at_once_and_a_bad_stored_value_is_automatic()
+    {
+        using var r = Menu();
+        SettingsMirror.Install(r);
+        Click(r, "btn_ayarlar");
+        Assert.Equal("Automatic", Value(r, 10));
+        Click(r, "ayar_10_sonraki");
+        Assert.Equal(("Low", GraphicsQuality.Low), (Value(r, 10), r.Display.Graphics));
+        Click(r, "ayar_10_sonraki");
+        Assert.Equal(("High", GraphicsQuality.High), (Value(r, 10), r.Display.Graphics));
+        Click(r, "ayar_10_sonraki");
+        Assert.Equal(("Automatic", GraphicsQuality.Automatic), (Value(r, 10), r.Display.Graphics));
+
+        r.Preferences.SetInt(GameSettings.GraphicsKey, 7);
+        Frames(r, 1);
+        Assert.Equal(GraphicsQuality.Automatic, r.Display.Graphics);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class CommandLineParserTests
         var o = CommandLineParser.Parse([
             "--scene", "hback", "--stage", "2", "--data-dir", "/tmp/x", "--headless", "--script", "-",
             "--autopilot", "--frame-time", "0.02", "--seed", "-7", "--width", "800", "--height=600",
-            "--fullscreen", "--mute", "--shadows", "--ads", "off", "--render-scale", "0.75",
+            "--fullscreen", "--mute", "--shadows", "--ads", "off", "--render-scale", "0.75", "--quality", "high",
         ]);
         Assert.Equal("hback", o.Scene);
         Assert.Equal(2, o.Stage);
@@ -21,6 +21,7 @@ public class CommandLineParserTests
         Assert.Equal(-7, o.Seed);
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.Equal(0.75f, o.RenderScale);
+        Assert.Equal(Engine.GraphicsQuality.High, o.Quality);
         Assert.False(o.ShowHelp || o.ShowVersion);
     }
 
@@ -32,10 +33,18 @@ public class CommandLineParserTests
         Assert.Null(o.Stage);
         Assert.Null(o.FrameTime);
         Assert.Null(o.RenderScale);
+        Assert.Null(o.Quality);
         Assert.False(o.Headless || o.Shadows || o.AdsOff);
         Assert.Null(o.Width); // the window fits itself to the monitor
         Assert.Null(o.Height);
     }
+
+    [Theory]
+    [InlineData("low", Engine.GraphicsQuality.Low)]
+    [InlineData("high", Engine.GraphicsQuality.High)]
+    [InlineData("auto", Engine.GraphicsQuality.Automatic)]
+    public void The_quality_names_a_preset(string value, Engine.GraphicsQuality quality) =>
+        Assert.Equal(quality, CommandLineParser.Parse(["--quality=" + value]).Quality);
 
     [Theory]
     [InlineData(new[] { "--help" }, true, false)]
@@ -67,6 +76,9 @@ public class CommandLineParserTests
     [InlineData(new[] { "--render-scale", "1.5" }, "--render-scale: 1.5 is outside 0.25..1")]
     [InlineData(new[] { "--render-scale", "half" }, "--render-scale: \"half\" is not a number")]
     [InlineData(new[] { "--ads", "none" }, "--ads: \"none\" is neither on nor off")]
+    [InlineData(new[] { "--quality", "ultra" }, "--quality: \"ultra\" is none of low, high, auto")]
+    [InlineData(new[] { "--quality", "High" }, "--quality: \"High\" is none of low, high, auto")]
+    [InlineData(new[] { "--quality" }, "--quality needs a value")]
     public void A_bad_command_line_is_refused_with_one_line_naming_what_is_wrong(string[] args, string message)
     {
         var error = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));

@@ -29,14 +29,10 @@ public class ReplayRecorderTests
         int before = recorder.SampleCount;
         // The fewest of three rounds: a pool that grows once (the physics library keeps some per
         // thread, and tests share threads) is not an allocation frame after frame.
-        long fewest = long.MaxValue;
-        for (int round = 0; round < 3; round++)
-        {
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            r.Step(200, Scenes.Frame);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - bytes);
-        }
+        int rounds = 0;
+        long fewest = AllocationMeter.FewestBytes(() => { rounds++; r.Step(200, Scenes.Frame); });
         Assert.Equal(0, fewest);
+        r.Step(600 - 200 * rounds, Scenes.Frame);
 
         // 10 s of play at 25 samples a second.
         Assert.InRange(recorder.SampleCount - before, 249, 251);

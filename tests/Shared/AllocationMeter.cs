@@ -1,4 +1,4 @@
-namespace TightSpot.Engine.Tests;
+namespace TightSpot.Tests;
 
 /// <summary>
 /// Measures what a steady loop allocates on this thread. A garbage collection started by another
