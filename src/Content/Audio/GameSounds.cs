@@ -12,6 +12,9 @@ public static class GameSounds
     public const string Failure = "fail";
     public const string Success = "basari";
     public const string Hit = "kotu";
+
+    /// <summary>The hard knock of a body against something, played big over the hit sound.</summary>
+    public const string Knock = "carpma";
     public const string Warning = "uyari1";
     public const string CountdownBeep = "bip";
     public const string StartBeep = "bip_son";
@@ -36,6 +39,7 @@ public static class GameSounds
         Add(clips, Failure, Join(Sweep(Waveform.Square, 392f, 370f, 0.22f, 0.25f), Sweep(Waveform.Square, 330f, 311f, 0.22f, 0.25f), Sweep(Waveform.Square, 262f, 196f, 0.5f, 0.25f, release: 0.25f)));
         Add(clips, Success, Join(Tone(Waveform.Triangle, 523f, 0.12f, 0.45f), Tone(Waveform.Triangle, 659f, 0.12f, 0.45f), Tone(Waveform.Triangle, 784f, 0.12f, 0.45f), Tone(Waveform.Triangle, 1047f, 0.45f, 0.45f, release: 0.3f)));
         Add(clips, Hit, Mix(Tone(Waveform.Noise, 0f, 0.25f, 0.5f, 0.001f, 0.2f), Sweep(Waveform.Sine, 140f, 60f, 0.25f, 0.6f, 0.001f, 0.2f)));
+        Add(clips, Knock, Mix(Tone(Waveform.Noise, 0f, 0.07f, 0.7f, 0.001f, 0.06f), Sweep(Waveform.Sine, 190f, 55f, 0.22f, 0.9f, 0.001f, 0.18f)));
         Add(clips, Warning, Join(Tone(Waveform.Square, 880f, 0.09f, 0.25f), Silence(0.06f), Tone(Waveform.Square, 880f, 0.09f, 0.25f)));
         Add(clips, CountdownBeep, Tone(Waveform.Sine, 660f, 0.15f, 0.5f));
         Add(clips, StartBeep, Tone(Waveform.Sine, 1320f, 0.4f, 0.5f, release: 0.2f));

@@ -5,11 +5,11 @@ namespace TightSpot.Content;
 /// <summary>
 /// A stage's parking place. <paramref name="Position"/> is the middle of the painted bay on the
 /// ground and <paramref name="Yaw"/> the heading of a car that drove in nose first; the
-/// <paramref name="Size"/> is the bay's width and length. The success trigger is a box given in
-/// the bay's own frame (x right, z toward the back of the bay), so it can sit where a car only
-/// reaches once it is properly in.
+/// <paramref name="Size"/> is the bay's width and length. The bay's own frame has x to the right
+/// and z from the open end toward the back; its success trigger is sized for the vehicle that
+/// parks in it (<see cref="BayTrigger"/>).
 /// </summary>
-public sealed record CourseBay(int Stage, Vector3 Position, float Yaw, Vector2 Size, Vector3 TriggerCentre, Vector3 TriggerSize)
+public sealed record CourseBay(int Stage, Vector3 Position, float Yaw, Vector2 Size)
 {
     /// <summary>A point of the bay's frame in the world.</summary>
     public Vector3 ToWorld(Vector3 local) => Position + Vector3.Transform(local, Quaternion.CreateFromYawPitchRoll(Yaw * MathF.PI / 180f, 0f, 0f));

@@ -180,16 +180,9 @@ public static class CourseLoader
         var byStage = new CourseBay?[3];
         foreach (var item in element.Items())
         {
-            item.AllowOnly("stage", "position", "yaw", "size", "trigger");
+            item.AllowOnly("stage", "position", "yaw", "size");
             int stage = Stage(item, byStage);
-            var trigger = item.Property("trigger");
-            trigger.AllowOnly("centre", "size");
-            var bay = new CourseBay(stage, item.Property("position").Vector3(), Yaw(item), item.Property("size").Vector2(positive: true),
-                trigger.Property("centre").Vector3(), trigger.Property("size").Vector3(positive: true));
-            if (MathF.Abs(bay.TriggerCentre.X) + bay.TriggerSize.X / 2f > bay.Size.X / 2f + 0.001f
-                || MathF.Abs(bay.TriggerCentre.Z) + bay.TriggerSize.Z / 2f > bay.Size.Y / 2f + 0.001f)
-                throw trigger.Fail("must lie within the bay's width and length, or a car could finish without being in the bay");
-            byStage[stage - 1] = bay;
+            byStage[stage - 1] = new CourseBay(stage, item.Property("position").Vector3(), Yaw(item), item.Property("size").Vector2(positive: true));
         }
         return Complete(element, byStage, "bay");
     }

@@ -27,12 +27,30 @@ internal static class ClockDisplays
         timer.zaman_text = UiKit.Label(runtime, "saat_yazisi", backdrop.Owner, UiKit.Centre, new Vector2(0f, -2f), new Vector2(200f, 56f),
             "--:--", 44f, Palette.Ink);
 
-        var flash = canvas.AddComponent<PenaltyFlash>();
-        (flash.Timer, flash.Face, flash.Digits) = (timer, backdrop, timer.zaman_text);
-        flash.Figure = UiKit.Label(runtime, "ceza_yazisi", canvas, UiKit.TopCentre, new Vector2(162f, -46f), new Vector2(110f, 56f),
-            "", 40f, Palette.Stop, TextAlignment.MiddleLeft);
-        flash.Figure.Outline = Palette.Rim;
         return (timer, backdrop);
+    }
+
+    /// <summary>
+    /// What a hit shows besides the clock's own flash: red edges over the whole screen and the big
+    /// seconds lost over the vehicle, on a canvas of their own under the panels, with a speaker for the knock.
+    /// </summary>
+    public static void HitFeedback(Runtime runtime, zaman timer, UiImage clockFace)
+    {
+        var canvas = UiKit.Canvas(runtime, "0_Canvas_carpma", sortOrder: 9);
+        var flash = canvas.AddComponent<PenaltyFlash>();
+        (flash.Timer, flash.Face, flash.Digits) = (timer, clockFace, timer.zaman_text);
+        var edges = UiKit.Cover(runtime, "kenar_kirmizi", canvas, Color.White);
+        edges.Sprite = GameSprites.RedEdges;
+        edges.RaycastTarget = false;
+        flash.Edges = edges;
+        var plate = UiKit.Panel(runtime, "ceza_plakasi", canvas, UiKit.Centre, Vector2.Zero, new Vector2(260f, 96f), Color.White, GameSprites.ClockRed);
+        plate.RaycastTarget = false;
+        plate.Owner.AddComponent<UiGroup>().BlocksPointer = false;
+        var figure = UiKit.Label(runtime, "ceza_yazisi", plate.Owner, UiKit.Centre, new Vector2(0f, -2f), new Vector2(250f, 86f), "", 68f, Color.White);
+        figure.RaycastTarget = false;
+        figure.Outline = Palette.Rim;
+        (flash.Figure, flash.Plate) = (figure, plate);
+        flash.Speaker = canvas.AddComponent<AudioSource>();
     }
 
     public static UiButton PauseButton(Runtime runtime)

@@ -19,6 +19,7 @@ internal static class GameSprites
     public const string ClockRed = "saat_zemin_kirmizi";
     public const string Disc = "daire";
     public const string Star = "yildiz";
+    public const string RedEdges = "kenar_kirmizi";
 
     private static readonly Color Rubber = new(0.12f, 0.13f, 0.15f);
     private static readonly Color RubberLight = new(0.24f, 0.25f, 0.29f);
@@ -39,6 +40,7 @@ internal static class GameSprites
         (ClockRed, new(() => PaintPill(ClockRed, new Color(0.78f, 0.1f, 0.08f, 0.92f), new Color(1f, 0.85f, 0.8f)))),
         (Disc, new(PaintDisc)),
         (Star, new(PaintStar)),
+        (RedEdges, new(PaintRedEdges)),
     ];
 
     public static void RegisterAll(SpriteLibrary sprites)
@@ -47,6 +49,20 @@ internal static class GameSprites
             return;
         foreach (var (name, picture) in Pictures)
             sprites.Register(name, picture);
+    }
+
+    /// <summary>Red thickening toward the screen's edges and clear in the middle, stretched over the whole screen for a hit.</summary>
+    private static TextureImage PaintRedEdges()
+    {
+        const int Width = 160, Height = 90;
+        var painter = new SpritePainter(Width, Height, RedEdges);
+        painter.Fill(_ => -1f, p =>
+        {
+            float edge = MathF.Min(MathF.Min(p.X / Width, 1f - p.X / Width) * 16f / 9f, MathF.Min(p.Y / Height, 1f - p.Y / Height));
+            float strength = Math.Clamp(1f - edge / 0.16f, 0f, 1f);
+            return new Color(0.95f, 0.08f, 0.05f, strength * strength * 0.85f);
+        });
+        return painter.Finish();
     }
 
     /// <summary>A three-spoke wheel seen from the driver's seat, a gold mark at twelve o'clock so a turn shows.</summary>

@@ -9,7 +9,7 @@ namespace TightSpot.Content;
 /// </summary>
 internal static class TutorialOverlay
 {
-    private static readonly Vector2 CardSize = new(820f, 540f);
+    private static readonly Vector2 CardSize = new(820f, 600f);
 
     private static readonly (string Keys, string What)[] Controls =
     [
@@ -18,7 +18,8 @@ internal static class TutorialOverlay
         ("Brake", "hold the BRAKE pedal, or Down / S (in either gear)"),
         ("Reverse", "hold REVERSE, or R for the reverse gear: then Up / W backs"),
         ("Mouse", "hold a pedal with the right button, steer with the left"),
-        ("Keys", "Space side view   Esc pause   Enter OK"),
+        ("Views", "C changes the camera view, Space the side view"),
+        ("Keys", "Esc pause   Enter OK   H on a failure: show me"),
         ("Gamepad", "stick steers, triggers gas and brake, X gear"),
     ];
 
@@ -30,11 +31,13 @@ internal static class TutorialOverlay
 
         UiKit.Label(runtime, "tutorial_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -48f), new Vector2(760f, 52f), "PARK IT IN THE GLOWING BAY", 40f, Palette.Gold);
         UiKit.Label(runtime, "tutorial_hedef", card.Owner, UiKit.TopCentre, new Vector2(0f, -96f), new Vector2(760f, 28f),
+            "It counts when the whole car stands inside the lines: they turn green.", 22f, Palette.Ink);
+        UiKit.Label(runtime, "tutorial_ceza", card.Owner, UiKit.TopCentre, new Vector2(0f, -128f), new Vector2(760f, 28f),
             "Beat the clock. Every touch of a cone, wall or car costs 15 seconds.", 22f, Palette.Ink);
 
         for (int i = 0; i < Controls.Length; i++)
         {
-            float y = -150f - i * 44f;
+            float y = -178f - i * 44f;
             UiKit.Label(runtime, "tutorial_tus", card.Owner, UiKit.TopLeft, new Vector2(120f, y), new Vector2(170f, 34f),
                 Controls[i].Keys, 22f, Palette.Gold, TextAlignment.MiddleLeft);
             UiKit.Label(runtime, "tutorial_is", card.Owner, UiKit.TopLeft, new Vector2(512f, y), new Vector2(600f, 34f),

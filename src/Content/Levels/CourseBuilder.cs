@@ -8,17 +8,25 @@ namespace TightSpot.Content;
 /// Turns a course into scene objects: ground, obstacles that cost time, the four stage barriers,
 /// each stage's bay with its success trigger and marker, warning objects, painted lines and
 /// scenery. Everything that never moves or hides is drawn through a few merged meshes (where
-/// anything draws at all).
+/// anything draws at all); cones are light bodies of their own that a bumper knocks over.
 /// </summary>
-internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHeight)
+internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup vehicle)
 {
     private static readonly Color Paint = new(0.95f, 0.95f, 0.92f);
-    private static readonly Color BayPaint = new(1f, 0.8f, 0.16f);
     private static readonly Color BeaconGreen = new(0.3f, 1f, 0.45f, 0.3f);
+
+    /// <summary>A road cone's weight (kg): a bumper at walking pace sends it over and hardly feels it.</summary>
+    public const float ConeMass = 4f;
+
+    // One mesh for every cone of a size: they are drawn one by one, since each moves on its own.
+    private readonly Dictionary<Vector3, Mesh> _coneModels = new();
 
     public Dictionary<string, SceneObject> Barriers { get; } = new();
 
     public List<basardi3> Triggers { get; } = new();
+
+    /// <summary>Each bay's lines, standing at the bay's middle and turned to its heading.</summary>
+    public List<BayLights> Bays { get; } = new();
 
     public void Build(Course course)
     {
@@ -37,7 +45,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
         foreach (var marking in course.Markings)
             paint.Add(() => [Line(marking.From, marking.To, marking.Width, Paint)]);
         foreach (var bay in course.Bays)
-            Bay(bay, root, paint);
+            Bay(bay, root);
         paint.Finish();
         for (int i = 0; i < course.Scenery.Count; i++)
         {
@@ -72,7 +80,13 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
     {
         var thing = runtime.CreateObject(name, root);
         Stand(thing, obstacle.Position, obstacle.Yaw);
-        Solid(thing, obstacle.Kind, obstacle.Size);
+        if (obstacle.Kind == ObstacleKind.Cone)
+            Cone(thing, obstacle.Size);
+        else
+        {
+            Solid(thing, obstacle.Size);
+            props.Add(() => Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
+        }
         // A warning object is an obstacle whose penalty is switched off: touching it only warns.
         var penalty = thing.AddComponent<carpismalar>();
         if (warns)
@@ -80,7 +94,34 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
             penalty.Enabled = false;
             thing.AddComponent<uyarises>();
         }
-        props.Add(() => Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
+    }
+
+    /// <summary>
+    /// A road cone: a light body shaped as its base plate and tapering body, so it tips over when
+    /// a bumper catches it, slides, and lies where it falls until the stage starts again.
+    /// </summary>
+    private void Cone(SceneObject cone, Vector3 size)
+    {
+        const float plate = 0.04f, tip = 0.03f;
+        var hull = cone.AddComponent<ConvexHullCollider>();
+        var points = new List<Vector3>();
+        foreach (float x in new[] { -0.5f, 0.5f })
+            foreach (float z in new[] { -0.5f, 0.5f })
+            {
+                points.Add(new Vector3(x * size.X, 0f, z * size.Z));
+                points.Add(new Vector3(x * size.X, plate, z * size.Z));
+                points.Add(new Vector3(x * tip * 2f, size.Y, z * tip * 2f));
+            }
+        hull.SetPoints(points);
+        // The rubber base grips the road: a bumper's push tips the cone over rather than sliding it along.
+        hull.Friction = 1f;
+        var body = cone.AddComponent<RigidBody>();
+        body.mass = ConeMass;
+        body.drag = 0.1f;
+        body.angularDrag = 0.3f;
+        if (!_coneModels.TryGetValue(size, out var model))
+            _coneModels[size] = model = art.Model(PropModels.Obstacle(ObstacleKind.Cone, size, 0), "koni");
+        ArtKit.Draw(cone, model);
     }
 
     /// <summary>Ground raised under the wheels: solid boxes with no penalty, drawn with the static props.</summary>
@@ -103,25 +144,30 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
     {
         var thing = runtime.CreateObject(name, root);
         Stand(thing, barrier.Position, barrier.Yaw);
-        Solid(thing, barrier.Kind, barrier.Size);
+        Solid(thing, barrier.Size);
         thing.AddComponent<carpismalar>();
         // Drawn by itself: the level controller shows and hides it with the stage.
         ArtKit.Draw(thing, art.Model(PropModels.Obstacle(barrier.Kind, barrier.Size, 0), name));
         return thing;
     }
 
-    private void Bay(CourseBay bay, SceneObject root, StaticArtBatch paint)
+    private void Bay(CourseBay bay, SceneObject root)
     {
-        var frame = ArtKit.Standing(bay.Position, bay.Yaw);
+        // The bay's lines are their own drawing, not merged with the rest: they light up as the vehicle comes in.
+        var lines = runtime.CreateObject("park_cizgileri_" + bay.Stage, root);
+        lines.Transform.LocalPosition = bay.Position;
+        lines.Transform.LocalEulerAngles = new Vector3(0f, bay.Yaw, 0f);
         float halfWidth = bay.Size.X / 2f, halfLength = bay.Size.Y / 2f;
-        Vector2 Ground(float x, float z)
-        {
-            var world = Vector3.Transform(new Vector3(x, 0f, z), frame);
-            return new Vector2(world.X, world.Z);
-        }
-        paint.Add(() => [Line(Ground(-halfWidth, -halfLength), Ground(-halfWidth, halfLength), 0.15f, BayPaint)]);
-        paint.Add(() => [Line(Ground(halfWidth, -halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
-        paint.Add(() => [Line(Ground(-halfWidth, halfLength), Ground(halfWidth, halfLength), 0.15f, BayPaint)]);
+        var paint = ArtKit.Draw(lines, art.Model(
+        [
+            new ModelPart(ModelShape.Box, new Vector3(-halfWidth, 0.012f, 0f), new Vector3(0.15f, 0.01f, bay.Size.Y), Color.White),
+            new ModelPart(ModelShape.Box, new Vector3(halfWidth, 0.012f, 0f), new Vector3(0.15f, 0.01f, bay.Size.Y), Color.White),
+            new ModelPart(ModelShape.Box, new Vector3(0f, 0.012f, halfLength), new Vector3(bay.Size.X + 0.15f, 0.01f, 0.15f), Color.White),
+        ], lines.Name), new Material(BayLights.Waiting));
+        paint.CastsShadow = false;
+        var lights = lines.AddComponent<BayLights>();
+        (lights.bay, lights.vehicle, lights.paint) = (bay, vehicle, paint);
+        Bays.Add(lights);
 
         string triggerName = bay.Stage switch
         {
@@ -130,10 +176,11 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
             _ => "basari_kontrol_3",
         };
         var trigger = runtime.CreateObject(triggerName, root);
-        trigger.Transform.LocalPosition = bay.ToWorld(bay.TriggerCentre);
+        var (centre, size) = BayTrigger.For(bay, vehicle);
+        trigger.Transform.LocalPosition = bay.ToWorld(centre);
         trigger.Transform.LocalEulerAngles = new Vector3(0f, bay.Yaw, 0f);
         var volume = trigger.AddComponent<BoxCollider>();
-        volume.Size = bay.TriggerSize;
+        volume.Size = size;
         volume.IsTrigger = true;
         var success = trigger.AddComponent<basardi3>();
         success.asamaNo = bay.Stage;
@@ -156,7 +203,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
 
         var arrow = runtime.CreateObject("ok", marker);
         // Over the roof of whatever parks under it: a bus drives in beneath the arrow, not through it.
-        arrow.Transform.LocalPosition = new Vector3(0f, MathF.Max(3.4f, vehicleHeight + 1.4f), 0f);
+        arrow.Transform.LocalPosition = new Vector3(0f, MathF.Max(3.4f, vehicle.Height + 1.4f), 0f);
         ArtKit.Draw(arrow, art.Model(
         [
             new ModelPart(ModelShape.Cone, new Vector3(0f, 0f, 0f), new Vector3(1.1f, 1.2f, 1.1f), Palette.Gold, new Vector3(180f, 0f, 0f)),
@@ -194,11 +241,11 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, float vehicleHe
         thing.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
     }
 
-    /// <summary>The collision shape: a box over the footprint; a cone's is kept to its middle, where a bumper meets it.</summary>
-    private static void Solid(SceneObject thing, ObstacleKind kind, Vector3 size)
+    /// <summary>The collision shape of a fixed obstacle: a box over its footprint.</summary>
+    private static void Solid(SceneObject thing, Vector3 size)
     {
         var box = thing.AddComponent<BoxCollider>();
-        box.Size = kind == ObstacleKind.Cone ? new Vector3(size.X * 0.7f, size.Y, size.Z * 0.7f) : size;
+        box.Size = size;
         box.Center = new Vector3(0f, box.Size.Y / 2f, 0f);
     }
 }

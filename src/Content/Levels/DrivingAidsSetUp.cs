@@ -12,7 +12,7 @@ namespace TightSpot.Content;
 /// </summary>
 internal static class DrivingAidsSetUp
 {
-    public static void Build(Runtime runtime, VehicleSetup setup, SceneObject car, DriftCamera_normal levelCamera, mainKontrol3 level)
+    public static void Build(Runtime runtime, VehicleSetup setup, SceneObject car, DriftCamera_normal levelCamera, mainKontrol3 level, IReadOnlyList<BayLights> bays)
     {
         var viewObject = runtime.CreateObject("gorus_kamerasi");
         var levelLens = levelCamera.Owner.GetComponent<Camera>()!;
@@ -37,6 +37,14 @@ internal static class DrivingAidsSetUp
         views.level = level;
         views.keyboard = level.Owner.GetComponent<KeyboardDriving>();
         views.drive = car.GetComponent<DriveController>();
+        foreach (var bay in bays)
+        {
+            views.bayFrames[bay.bay!.Stage - 1] = bay.Transform;
+            views.baySizes[bay.bay.Stage - 1] = bay.bay.Size;
+        }
+        var body = BodyOutline.Of(setup);
+        views.vehicleReach = MathF.Max(MathF.Max(body.Front, -body.Back), MathF.Max(body.Right, -body.Left));
+        views.panel = level.cnv_menu!.GetComponent<UiGroup>() ?? level.cnv_menu.AddComponent<UiGroup>();
         var trailerName = Roster.ById(setup.Id)?.Trailer;
         var trailerObject = trailerName is null ? null : runtime.Find(trailerName);
         var assist = setup.Trailer is not null && trailerObject is not null ? TrailerAids(runtime, setup, car, trailerObject, views.keyboard, views.drive) : null;

@@ -37,7 +37,7 @@ public static class LevelTemplate
         // Before the countdown: the camera's start must not undo the countdown's first smoothing.
         var follow = Camera(runtime);
 
-        var course3d = new CourseBuilder(runtime, art, vehicle.Height);
+        var course3d = new CourseBuilder(runtime, art, vehicle);
         course3d.Build(course);
         (level.engel1a, level.engel1b, level.engel2a, level.engel2b) =
             (course3d.Barriers["engel1a"], course3d.Barriers["engel1b"], course3d.Barriers["engel2a"], course3d.Barriers["engel2b"]);
@@ -48,7 +48,7 @@ public static class LevelTemplate
             BoxTruckStageSetUp(runtime, level);
 
         level.pedallar = DrivingControls.Pedals(runtime);
-        DrivingControls.Wheel(runtime);
+        DrivingControls.Wheel(runtime).rateScale = VehicleSetup.CarLockToLock / vehicle.SteeringLockToLock;
         var (timer, clockBackdrop) = ClockDisplays.Clock(runtime);
         level.zemin = clockBackdrop.Owner;
         level.normalzemin = GameSprites.ClockNormal;
@@ -78,14 +78,16 @@ public static class LevelTemplate
             var (overlay, close) = TutorialOverlay.Build(runtime);
             level.tutorial = overlay;
             close.Click += level.tutorialKaybet;
+            control.AddComponent<TutorialOncePerRun>().level = level;
         }
 
         MenuMusic.Add(runtime);
         var car = VehicleBuilder.Build(runtime, art, vehicle);
         follow.sideView = VehicleBuilder.SideView(runtime, car, vehicle).Transform;
         HitEffect.Build(runtime);
+        ClockDisplays.HitFeedback(runtime, timer, clockBackdrop);
         control.AddComponent<StageMarkers>();
-        DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level);
+        DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level, course3d.Bays);
     }
 
     /// <summary>

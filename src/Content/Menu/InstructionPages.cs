@@ -16,11 +16,11 @@ internal static class InstructionPages
         (Roster.Objects.PageOneEnglish, "STEER", ["Drag the wheel round with the mouse,", "or hold Left / Right (A / D).", "Let go and it springs back to straight."]),
         (Roster.Objects.PageTwoEnglish, "GAS AND BRAKE", ["Hold GAS (Up / W) to drive on.", "Hold BRAKE (Down / S) to slow and stop.", "Touching anything costs 15 seconds."]),
         (Roster.Objects.PageThreeEnglish, "REVERSE", ["Hold REVERSE, or tap R, then GAS", "to back up. The camera turns to look", "behind you; Space shows the side."]),
-        (Roster.Objects.PageFourEnglish, "PARK", ["Stop inside the glowing bay", "before the clock runs out.", "Three parked stages open the next vehicle."]),
+        (Roster.Objects.PageFourEnglish, "PARK", ["Stop with the whole vehicle inside the", "bay's lines: they turn green when it counts.", "Three parked stages open the next vehicle."]),
         (Roster.Objects.PageOneTurkish, "DİREKSİYON", ["Direksiyonu fareyle sürükleyerek çevir", "ya da Sol / Sağ (A / D) tuşlarını basılı tut.", "Bırakınca kendiliğinden düzelir."]),
         (Roster.Objects.PageTwoTurkish, "GAZ VE FREN", ["İlerlemek için GAZ'a (Yukarı / W) bas.", "Yavaşlamak için FREN'e (Aşağı / S) bas.", "Her çarpışma 15 saniyeye mal olur."]),
         (Roster.Objects.PageThreeTurkish, "GERİ VİTES", ["GERİ'yi basılı tut ya da R'ye bir kez bas,", "sonra GAZ ile geri git. Kamera arkaya döner;", "Boşluk tuşu yandan gösterir."]),
-        (Roster.Objects.PageFourTurkish, "PARK ET", ["Süre bitmeden parlayan alanın", "içinde dur. Üç aşamayı bitirmek", "sıradaki aracı açar."]),
+        (Roster.Objects.PageFourTurkish, "PARK ET", ["Aracın tamamı alanın çizgilerinin", "içinde dursun: sayılınca çizgiler yeşerir.", "Üç aşama sıradaki aracı açar."]),
     ];
 
     /// <summary>Builds the pages and their controller, which is returned switched off.</summary>

@@ -31,12 +31,18 @@ public sealed class Camera : Component
 
     internal long Order => CreationIndex;
 
+    /// <summary>
+    /// A shake laid over the pose, in world metres: it moves the picture and not the camera's
+    /// object, so no camera law that glides the object ever builds on it.
+    /// </summary>
+    public Vector3 ShakeOffset { get; set; }
+
     /// <summary>World to camera space: the camera at the origin looking along +z, y up.</summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
-            var position = Transform.Position;
+            var position = Transform.Position + ShakeOffset;
             var rotation = Transform.Rotation;
             return Matrix4x4.CreateLookAtLeftHanded(position, position + Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitY, rotation));
         }

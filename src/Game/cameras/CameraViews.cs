@@ -15,17 +15,21 @@ public class CameraViews : Behaviour
     /// <summary>How high above its target the top-down view hangs at the least, in metres.</summary>
     public const float TopDownMinimumHeight = 16f;
 
-    /// <summary>How far from the vehicle towards its bay the top-down view centres at the most, in metres.</summary>
-    public const float TopDownFurthestPull = 10f;
+    /// <summary>How high the top-down view climbs at the most to take in the vehicle and its bay, in metres.</summary>
+    public const float TopDownMaximumHeight = 140f;
 
-    /// <summary>How far the reversing view rides above the vehicle's back and how far back it looks.</summary>
+    /// <summary>How far the reversing view rides above the back of the body it watches, how far ahead of it, and how far back it looks.</summary>
     public const float ReversingHeight = 2.4f;
-    public const float ReversingLookBack = 5f;
+    public const float ReversingAhead = 0.6f;
+    public const float ReversingLookBack = 6f;
+
+    /// <summary>How far off the reversing view turns to keep a bay that lies behind in the picture, in metres.</summary>
+    public const float ReversingBayReach = 45f;
 
     private const float Glide = 6f;
 
-    /// <summary>How much higher than its aim the paused orbit rides, per metre of distance.</summary>
-    public const float OrbitRise = 0.4f;
+    /// <summary>How opaque the pause panel is while the player looks round the vehicle: enough to find its buttons.</summary>
+    public const float PanelWhileLooking = 0.22f;
 
     /// <summary>The vehicle, the level camera with its side view, the level controller and the keyboard gear.</summary>
     public Transform? vehicle;
@@ -38,10 +42,29 @@ public class CameraViews : Behaviour
     public Transform? rearBody;
     public Vector3 rearPoint;
 
+    /// <summary>Each stage's bay: its middle on the ground turned to its heading (z toward its back), and its width and length.</summary>
+    public Transform?[] bayFrames = new Transform?[3];
+    public Vector2[] baySizes = new Vector2[3];
+
+    /// <summary>How far the vehicle (and its trailer) reaches from its middle, for framing it from above.</summary>
+    public float vehicleReach = 3f;
+
+    /// <summary>
+    /// The part of the picture the interface leaves clear, as fractions of the screen from its
+    /// bottom-left corner: between the wheel and the pedals, under the clock. The top-down view
+    /// frames the vehicle and its bay inside it.
+    /// </summary>
+    public Vector2 clearMin = new(0.22f, 0.06f);
+    public Vector2 clearMax = new(0.78f, 0.86f);
+
+    /// <summary>The pause panel, which turns see-through while the player looks round the vehicle.</summary>
+    public UiGroup? panel;
+
     private Camera? _camera;
     private SmoothCameraOrbit? _orbit;
     private Transform? _bay;
-    private float _topDownYaw;
+    private Vector2 _baySize;
+    private readonly Vector3[] _framed = new Vector3[8];
     private CameraView _shown = CameraView.Follow;
     private bool _orbitWanted;
 
@@ -56,8 +79,10 @@ public class CameraViews : Behaviour
         _camera = Owner.GetComponent<Camera>();
         _orbit = Owner.GetComponent<SmoothCameraOrbit>();
         Chosen = DrivingAids.View(Runtime.Preferences);
-        int stage = Runtime.Preferences.GetInt(Roster.Keys.StageNumber);
-        _bay = Runtime.Find(stage switch { 2 => Roster.Objects.StageMarker2, 3 => Roster.Objects.StageMarker3, _ => Roster.Objects.StageMarker1 })?.Transform;
+        int stage = Math.Clamp(Runtime.Preferences.GetInt(Roster.Keys.StageNumber), 1, 3);
+        _bay = bayFrames[stage - 1]
+            ?? Runtime.Find(stage switch { 2 => Roster.Objects.StageMarker2, 3 => Roster.Objects.StageMarker3, _ => Roster.Objects.StageMarker1 })?.Transform;
+        _baySize = baySizes[stage - 1];
         Show(Wanted(), snap: true);
     }
 
@@ -112,8 +137,8 @@ public class CameraViews : Behaviour
         }
         if (_orbit is not null)
             _orbit.Enabled = view == CameraView.Orbit;
-        if (view == CameraView.TopDown && (snap || _shown != CameraView.TopDown) && vehicle is not null)
-            _topDownYaw = MathF.Atan2(vehicle.Forward.X, vehicle.Forward.Z) * Rotations.RadiansToDegrees;
+        if (panel is not null)
+            panel.Alpha = view == CameraView.Orbit ? PanelWhileLooking : 1f;
         _shown = view;
         if (_camera is not null)
             _camera.Enabled = view != CameraView.Follow;
@@ -123,44 +148,134 @@ public class CameraViews : Behaviour
         switch (view)
         {
             case CameraView.TopDown:
-                var (position, rotation) = TopDownPose(vehicle.Position, _bay?.Position ?? vehicle.Position, _topDownYaw, _camera?.FieldOfView ?? 55f);
+                var (position, rotation) = TopDownPose(Framed(), BayYaw(), _camera?.FieldOfView ?? 55f, Aspect, clearMin, clearMax);
                 Transform.SetPositionAndRotation(Vector3.Lerp(Transform.Position, position, t), rotation);
                 break;
             case CameraView.Reversing:
-                var body = rearBody ?? vehicle;
-                var back = body.TransformPoint(rearPoint);
-                var away = back - vehicle.Position;
-                away.Y = 0f;
-                away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -vehicle.Forward;
-                var eye = back + Vector3.UnitY * ReversingHeight - away * 0.8f;
+                var (eye, aim) = ReversingPose(rearBody ?? vehicle, rearPoint, _bay?.Position);
                 Transform.Position = Vector3.Lerp(Transform.Position, eye, t);
-                Transform.LookAt(new Vector3(back.X, vehicle.Position.Y - 0.5f, back.Z) + away * ReversingLookBack);
+                Transform.LookAt(aim);
                 break;
             case CameraView.Side:
                 var side = levelCamera!.sideView!;
                 Transform.SetPositionAndRotation(side.Position, side.Rotation);
                 break;
             case CameraView.Orbit when _orbit is not null:
-                // The panel fills the middle of the screen: the orbit rides higher than its aim,
-                // so the vehicle shows in the open band below the panel while it turns round it.
-                _orbit.targetOffset = new Vector3(0f, -OrbitRise * Vector3.Distance(Transform.Position, vehicle.Position), 0f);
+                // The panel has turned see-through: the orbit keeps the vehicle in the middle.
+                _orbit.targetOffset = Vector3.Zero;
                 break;
         }
     }
 
-    /// <summary>
-    /// Straight down over the middle of the vehicle and its bay, high enough that both fit the
-    /// picture with room round them; a bay far off only pulls the view part of the way, so the
-    /// vehicle never shrinks to a dot. The top of the picture faces <paramref name="yaw"/>.
-    /// </summary>
-    public static (Vector3 Position, Quaternion Rotation) TopDownPose(Vector3 vehicle, Vector3 bay, float yaw, float fieldOfView)
+    private float Aspect => Runtime.Screen.Height > 0 ? Runtime.Screen.Width / (float)Runtime.Screen.Height : 16f / 9f;
+
+    /// <summary>The heading of the stage's bay, degrees; the vehicle's own while there is no bay.</summary>
+    private float BayYaw()
     {
-        var towardBay = (bay - vehicle) / 2f;
-        towardBay.Y = 0f;
-        if (towardBay.Length() > TopDownFurthestPull)
-            towardBay = Vector3.Normalize(towardBay) * TopDownFurthestPull;
-        float halfSpan = towardBay.Length() + 6f;
-        float height = MathF.Max(TopDownMinimumHeight, halfSpan / MathF.Tan(fieldOfView * 0.5f * Rotations.DegreesToRadians));
-        return (vehicle + towardBay + Vector3.UnitY * height, Rotations.Euler(90f, yaw, 0f));
+        var forward = _bay?.Forward ?? vehicle!.Forward;
+        return MathF.Atan2(forward.X, forward.Z) * Rotations.RadiansToDegrees;
+    }
+
+    /// <summary>The ground points the top-down view keeps in the picture: round the vehicle (and the back of its trailer), and the bay's corners.</summary>
+    private Vector3[] Framed()
+    {
+        var middle = vehicle!.Position;
+        var back = (rearBody ?? vehicle).TransformPoint(rearPoint);
+        float reach = vehicleReach;
+        _framed[0] = middle + new Vector3(reach, 0f, reach);
+        _framed[1] = middle - new Vector3(reach, 0f, reach);
+        _framed[2] = back + new Vector3(1.5f, 0f, 1.5f);
+        _framed[3] = back - new Vector3(1.5f, 0f, 1.5f);
+        if (_bay is null)
+        {
+            for (int i = 4; i < _framed.Length; i++)
+                _framed[i] = middle;
+            return _framed;
+        }
+        var half = _baySize / 2f;
+        _framed[4] = _bay.TransformPoint(new Vector3(-half.X, 0f, -half.Y));
+        _framed[5] = _bay.TransformPoint(new Vector3(half.X, 0f, -half.Y));
+        _framed[6] = _bay.TransformPoint(new Vector3(-half.X, 0f, half.Y));
+        _framed[7] = _bay.TransformPoint(new Vector3(half.X, 0f, half.Y));
+        return _framed;
+    }
+
+    /// <summary>
+    /// Straight down, the top of the picture toward <paramref name="yaw"/> (the bay's back, so the
+    /// picture never turns with the vehicle), high enough and shifted so that every one of
+    /// <paramref name="points"/> lies inside the clear part of the screen between
+    /// <paramref name="clearMin"/> and <paramref name="clearMax"/>; never lower than
+    /// <see cref="TopDownMinimumHeight"/> over them, nor higher than <see cref="TopDownMaximumHeight"/>.
+    /// </summary>
+    public static (Vector3 Position, Quaternion Rotation) TopDownPose(ReadOnlySpan<Vector3> points, float yaw, float fieldOfView, float aspect,
+        Vector2 clearMin, Vector2 clearMax)
+    {
+        var rotation = Rotations.Euler(90f, yaw, 0f);
+        // Screen right and screen up of a camera looking straight down, on the ground.
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        float minU = float.MaxValue, maxU = float.MinValue, minV = float.MaxValue, maxV = float.MinValue, ground = float.MinValue;
+        foreach (var point in points)
+        {
+            float u = Vector3.Dot(point, right), v = Vector3.Dot(point, up);
+            (minU, maxU, minV, maxV) = (MathF.Min(minU, u), MathF.Max(maxU, u), MathF.Min(minV, v), MathF.Max(maxV, v));
+            ground = MathF.Max(ground, point.Y);
+        }
+        float tan = MathF.Tan(fieldOfView * 0.5f * Rotations.DegreesToRadians);
+        // Half the picture's height on the ground must make the clear part as big as the points' spread.
+        float halfHeight = MathF.Max((maxV - minV) / (2f * (clearMax.Y - clearMin.Y)), (maxU - minU) / (2f * (clearMax.X - clearMin.X)) / aspect);
+        float height = Math.Clamp(halfHeight / tan, TopDownMinimumHeight, TopDownMaximumHeight);
+        halfHeight = height * tan;
+        float halfWidth = halfHeight * aspect;
+        // The points' middle goes to the clear part's middle.
+        float u0 = (minU + maxU) / 2f - ((clearMin.X + clearMax.X) / 2f - 0.5f) * 2f * halfWidth;
+        float v0 = (minV + maxV) / 2f - ((clearMin.Y + clearMax.Y) / 2f - 0.5f) * 2f * halfHeight;
+        var centre = right * u0 + up * v0;
+        return (new Vector3(centre.X, ground + height, centre.Z), rotation);
+    }
+
+    /// <summary>
+    /// Where the reversing view rides and what it aims at: high over the back half of
+    /// <paramref name="body"/> (the trailer of a rig), along the body's own axis, so it looks past
+    /// the back and not at the side; aimed at the ground behind, or at the bay while that lies
+    /// behind the eye within reach, so the bay the player backs into stays in the middle of the
+    /// picture until the vehicle stands in it.
+    /// </summary>
+    public static (Vector3 Eye, Vector3 Aim) ReversingPose(Transform body, Vector3 rearPoint, Vector3? bay)
+    {
+        var back = body.TransformPoint(rearPoint);
+        var middle = body.TransformPoint(rearPoint with { Z = 0f });
+        var behind = back - middle;
+        behind.Y = 0f;
+        behind = behind.LengthSquared() > 1e-6f ? Vector3.Normalize(behind) : -body.Forward;
+        // The longer the body, the further ahead of its back and the higher the eye: over a trailer it sees the whole dock.
+        float reach = MathF.Abs(rearPoint.Z);
+        float ahead = ReversingAhead + 0.55f * reach;
+        // Once the bay's middle passes under the back, the eye moves up the body ahead of it, so it never looks away.
+        if (bay is { } under)
+        {
+            var offset = under - back;
+            offset.Y = 0f;
+            float along = -Vector3.Dot(offset, behind);
+            float aside = (offset + along * behind).Length();
+            if (along < reach + 1f && aside < 4f)
+                ahead = Math.Clamp(along + 1.5f, ahead, reach + 1f);
+        }
+        var eye = back + Vector3.UnitY * (ReversingHeight + 0.15f * reach) - behind * ahead;
+        var ground = new Vector3(back.X, middle.Y - rearPoint.Y, back.Z);
+        var aim = ground + behind * ReversingLookBack;
+        if (bay is { } goal)
+        {
+            var toBay = goal - eye;
+            toBay.Y = 0f;
+            float distance = toBay.Length();
+            if (distance > 0.3f && distance < ReversingBayReach)
+            {
+                // Fully on the bay while it lies within 60° of straight behind the eye, not at all from 90°.
+                float facing = Vector3.Dot(toBay / distance, behind);
+                aim = Vector3.Lerp(aim, goal, Math.Clamp(facing / 0.5f, 0f, 1f));
+            }
+        }
+        return (eye, aim);
     }
 }

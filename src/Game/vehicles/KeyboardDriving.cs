@@ -11,7 +11,10 @@ namespace TightSpot.Game;
 /// </summary>
 public class KeyboardDriving : Behaviour
 {
-    /// <summary>How fast a steering key winds the wheel, in degrees per second: full lock in about 0.7 s.</summary>
+    /// <summary>
+    /// How fast a steering key winds a car's wheel, in degrees per second: lock to lock in about
+    /// 1.4 s. The wheel's <see cref="SteeringWheel.rateScale"/> makes it slower for a heavier vehicle.
+    /// </summary>
     public const float TurnRate = 720f;
 
     /// <summary>How far a trigger must be pulled to count as a pressed pedal.</summary>
@@ -94,7 +97,7 @@ public class KeyboardDriving : Behaviour
     private void Steer(InputState input)
     {
         var wheel = _wheel!;
-        float step = TurnRate * Runtime.Time.UnscaledDeltaTime;
+        float step = TurnRate * wheel.rateScale * Runtime.Time.UnscaledDeltaTime;
         float keys = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1f : 0f) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1f : 0f);
         if (keys != 0f)
         {

@@ -43,8 +43,7 @@ public class CameraViewsTests
             return screen.Z > 0f && screen.X > 0f && screen.X < run.Runtime.Screen.Width && screen.Y > 0f && screen.Y < run.Runtime.Screen.Height;
         }
         Assert.True(OnScreen(car), "the car should be in the top-down picture");
-        if (Vector2.Distance(new(car.X, car.Z), new(bay.X, bay.Z)) < 2f * CameraViews.TopDownFurthestPull)
-            Assert.True(OnScreen(bay), "a near bay should be in the top-down picture");
+        Assert.True(OnScreen(bay), "the bay should be in the top-down picture");
         Assert.True(eye.Position.Y - car.Y >= CameraViews.TopDownMinimumHeight - 0.5f);
 
         // The reversing view waits for the reverse gear: in D the follow camera shows.
@@ -77,7 +76,8 @@ public class CameraViewsTests
         var car = run.Runtime.Find("ARAC")!.Transform;
         var eye = Drawn(run).Transform;
         Assert.True(Vector3.Dot(eye.Forward, car.Forward) < -0.5f, "the view should look back along the car");
-        Assert.True(Vector3.Dot(eye.Position - car.Position, car.Forward) < -0.5f, "the view should ride behind the car's middle");
+        Assert.True(Vector3.Dot(eye.Position - car.Position, car.Forward) < -0.1f, "the view should ride over the back half of the car");
+        Assert.True(eye.Position.Y - car.Position.Y > CameraViews.ReversingHeight, "the view should ride above the roof");
         Tap(run, Key.R);
         Assert.Equal(CameraView.Follow, Views(run).Showing);
     }

@@ -42,7 +42,7 @@ public class LevelTemplateTests
         var bay = CourseStages.Of(vehicle).Bay(stage);
         var triggers = new List<basardi3>();
         run.Runtime.FindComponents(triggers);
-        var trigger = triggers.Single(t => Vector3.Distance(t.Transform.Position, bay.ToWorld(bay.TriggerCentre)) < 0.01f);
+        var trigger = triggers.Single(t => bay.Contains(new Vector2(t.Transform.Position.X, t.Transform.Position.Z)));
         Assert.Equal(stage, trigger.asamaNo);
     }
 
