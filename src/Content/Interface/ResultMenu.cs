@@ -36,6 +36,10 @@ internal static class ResultMenu
         var resume = MainButton(runtime, card.Owner, "btn_devam", Palette.Go, "CONTINUE", "Enter / Esc");
         var next = MainButton(runtime, card.Owner, "btn_sonraki", Palette.Go, "NEXT", "Enter");
         var video = MainButton(runtime, card.Owner, "btn_reklamizle", Palette.Gold, "WATCH VIDEO  +45 s", "");
+        var offer = video.Owner.AddComponent<ExtraTimeOffer>();
+        offer.button = video;
+        offer.note = UiKit.Label(runtime, "btn_reklamizle_not", video.Owner, UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(300f, 18f),
+            ExtraTimeOffer.AdsOffNote, 15f, Palette.Ink);
 
         var retry = UiKit.Button(runtime, "btn_yeniden", card.Owner, UiKit.Centre, new Vector2(-102f, -142f), new Vector2(190f, 62f), Palette.Neutral, "RETRY", 24f);
         var menu = UiKit.Button(runtime, "btn_anamenu", card.Owner, UiKit.Centre, new Vector2(102f, -142f), new Vector2(190f, 62f), Palette.Neutral, "MENU", 24f);
