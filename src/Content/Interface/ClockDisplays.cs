@@ -60,10 +60,10 @@ internal static class ClockDisplays
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.PauseCanvas, sortOrder: 12);
         var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Neutral, "II", 30f);
-        // While driving, Enter and Space are the driving's keys; Escape pauses.
+        // While driving, Enter and Space are the driving's keys; the pause key pauses.
         button.Focusable = false;
 
-        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk).Outline = Palette.Rim;
+        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), ControlBindings.KeysText(runtime.Input, ControlAction.Pause), 15f, Palette.SoftInk).Outline = Palette.Rim;
         return button;
     }
 

@@ -8,12 +8,18 @@ namespace TightSpot.Content;
 /// Turns a course into scene objects: ground, obstacles that cost time, the four stage barriers,
 /// each stage's bay with its success trigger and marker, warning objects, painted lines and
 /// scenery. Everything that never moves or hides is drawn through a few merged meshes (where
-/// anything draws at all).
+/// anything draws at all); cones are light bodies of their own that a bumper knocks over.
 /// </summary>
 internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup vehicle)
 {
     private static readonly Color Paint = new(0.95f, 0.95f, 0.92f);
     private static readonly Color BeaconGreen = new(0.3f, 1f, 0.45f, 0.3f);
+
+    /// <summary>A road cone's weight (kg): a bumper at walking pace sends it over and hardly feels it.</summary>
+    public const float ConeMass = 4f;
+
+    // One mesh for every cone of a size: they are drawn one by one, since each moves on its own.
+    private readonly Dictionary<Vector3, Mesh> _coneModels = new();
 
     public Dictionary<string, SceneObject> Barriers { get; } = new();
 
@@ -74,7 +80,13 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
     {
         var thing = runtime.CreateObject(name, root);
         Stand(thing, obstacle.Position, obstacle.Yaw);
-        Solid(thing, obstacle.Kind, obstacle.Size);
+        if (obstacle.Kind == ObstacleKind.Cone)
+            Cone(thing, obstacle.Size);
+        else
+        {
+            Solid(thing, obstacle.Size);
+            props.Add(() => Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
+        }
         // A warning object is an obstacle whose penalty is switched off: touching it only warns.
         var penalty = thing.AddComponent<carpismalar>();
         if (warns)
@@ -82,7 +94,34 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
             penalty.Enabled = false;
             thing.AddComponent<uyarises>();
         }
-        props.Add(() => Placed(PropModels.Obstacle(obstacle.Kind, obstacle.Size, index), obstacle.Position, obstacle.Yaw));
+    }
+
+    /// <summary>
+    /// A road cone: a light body shaped as its base plate and tapering body, so it tips over when
+    /// a bumper catches it, slides, and lies where it falls until the stage starts again.
+    /// </summary>
+    private void Cone(SceneObject cone, Vector3 size)
+    {
+        const float plate = 0.04f, tip = 0.03f;
+        var hull = cone.AddComponent<ConvexHullCollider>();
+        var points = new List<Vector3>();
+        foreach (float x in new[] { -0.5f, 0.5f })
+            foreach (float z in new[] { -0.5f, 0.5f })
+            {
+                points.Add(new Vector3(x * size.X, 0f, z * size.Z));
+                points.Add(new Vector3(x * size.X, plate, z * size.Z));
+                points.Add(new Vector3(x * tip * 2f, size.Y, z * tip * 2f));
+            }
+        hull.SetPoints(points);
+        // The rubber base grips the road: a bumper's push tips the cone over rather than sliding it along.
+        hull.Friction = 1f;
+        var body = cone.AddComponent<RigidBody>();
+        body.mass = ConeMass;
+        body.drag = 0.1f;
+        body.angularDrag = 0.3f;
+        if (!_coneModels.TryGetValue(size, out var model))
+            _coneModels[size] = model = art.Model(PropModels.Obstacle(ObstacleKind.Cone, size, 0), "koni");
+        ArtKit.Draw(cone, model);
     }
 
     /// <summary>Ground raised under the wheels: solid boxes with no penalty, drawn with the static props.</summary>
@@ -105,7 +144,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
     {
         var thing = runtime.CreateObject(name, root);
         Stand(thing, barrier.Position, barrier.Yaw);
-        Solid(thing, barrier.Kind, barrier.Size);
+        Solid(thing, barrier.Size);
         thing.AddComponent<carpismalar>();
         // Drawn by itself: the level controller shows and hides it with the stage.
         ArtKit.Draw(thing, art.Model(PropModels.Obstacle(barrier.Kind, barrier.Size, 0), name));
@@ -202,11 +241,11 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         thing.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
     }
 
-    /// <summary>The collision shape: a box over the footprint; a cone's is kept to its middle, where a bumper meets it.</summary>
-    private static void Solid(SceneObject thing, ObstacleKind kind, Vector3 size)
+    /// <summary>The collision shape of a fixed obstacle: a box over its footprint.</summary>
+    private static void Solid(SceneObject thing, Vector3 size)
     {
         var box = thing.AddComponent<BoxCollider>();
-        box.Size = kind == ObstacleKind.Cone ? new Vector3(size.X * 0.7f, size.Y, size.Z * 0.7f) : size;
+        box.Size = size;
         box.Center = new Vector3(0f, box.Size.Y / 2f, 0f);
     }
 }

@@ -30,6 +30,8 @@ public static class Midibus
             Wheels = WheelLook.Steel,
         },
         Mass = 1160f,
+        // A bus's wheel: heavier under the keys than a car's.
+        SteeringLockToLock = 2.2f,
         CentreOfMass = new Vector3(0f, 0.92f, 0.2f),
         Travel = 0.26f,
         RideFrequency = 1.3f,

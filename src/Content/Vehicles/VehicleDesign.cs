@@ -33,6 +33,9 @@ internal sealed record VehicleDesign
 
     public float WheelMass { get; init; } = 15f;
 
+    /// <summary>Seconds the keys take from lock to lock; a car's unless a bus says otherwise.</summary>
+    public float SteeringLockToLock { get; init; } = VehicleSetup.CarLockToLock;
+
     /// <summary>Anti-roll bars on both axles, for a tall body; 0 for none.</summary>
     public float AntiRollStiffness { get; init; }
 
@@ -80,6 +83,7 @@ internal sealed record VehicleDesign
             CentreOfMass = CentreOfMass - road,
             BodyBoxes = look.CollisionBoxes(),
             AntiRollStiffness = AntiRollStiffness,
+            SteeringLockToLock = SteeringLockToLock,
             SelfTuningSprings = SelfTuningSprings ? (omega, DampingRatio) : null,
             Wheel = new WheelSetup(
                 look.WheelRadius,

@@ -87,10 +87,13 @@ internal sealed record VehicleModel(
     /// <summary>The solid boxes of the body (middle, size) in the model's frame, for the physics and the triggers.</summary>
     public List<(Vector3 Centre, Vector3 Size)> CollisionBoxes()
     {
+        // The body from the sill up, end to end, as drawn: its ends meet a cone or a kerb at bumper
+        // height. The floor pan under it runs only between the wheels.
         float bottom = Sill - 0.14f, belt = Belt, roof = Roof;
         var boxes = new List<(Vector3, Vector3)>
         {
-            (new Vector3(0f, Ground + (bottom + belt) / 2f, 0f), new Vector3(Width, belt - bottom, Length)),
+            (new Vector3(0f, Ground + (Sill + belt) / 2f, 0f), new Vector3(Width, belt - Sill, Length)),
+            (new Vector3(0f, Ground + (bottom + Sill) / 2f, (FrontAxle + RearAxle) / 2f), new Vector3(Width, Sill - bottom, FrontAxle - RearAxle)),
         };
         float front = MathF.Min(ScreenBase, End), back = CabinBack;
         boxes.Add((new Vector3(0f, Ground + (belt + roof) / 2f, (front + back) / 2f), new Vector3(CabinSide * 2f, roof - belt, front - back)));

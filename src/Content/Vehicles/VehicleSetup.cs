@@ -50,6 +50,15 @@ public sealed record VehicleSetup
     /// <summary>Where the side view's camera rides; it looks at the vehicle's middle.</summary>
     public required Vector3 SideView { get; init; }
 
+    /// <summary>
+    /// Seconds the steering keys take to wind the wheel from one lock to the other: about 1.4 for
+    /// a car, 2–2.5 for a bus or a truck, whose wheel also springs back as much more slowly.
+    /// </summary>
+    public float SteeringLockToLock { get; init; } = CarLockToLock;
+
+    /// <summary>A car's lock to lock under the keys: the wheel's full turn from one lock to the other at the keys' rate.</summary>
+    public const float CarLockToLock = 2f * SteeringWheel.FullLock / KeyboardDriving.TurnRate;
+
     /// <summary>The stiffness of an anti-roll bar on each axle, against the lean of a tall body; 0 for none.</summary>
     public float AntiRollStiffness { get; init; }
 

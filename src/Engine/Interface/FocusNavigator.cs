@@ -38,7 +38,9 @@ internal sealed class FocusNavigator
 
     public UiButton? Focused => _focused;
 
-    public bool RingShown => _ringShown && _focused is not null;
+    public bool RingShown => _ringShown && _focused is not null && !Suspended;
+
+    public bool Suspended { get; set; }
 
     public void MoveTo(UiButton? button) => _focused = button;
 
@@ -47,7 +49,10 @@ internal sealed class FocusNavigator
         var input = _input;
         if (input.GetPointerButtonDown(0) || input.GetPointerButtonDown(1))
             _ringShown = false;
+        if (Suspended)
+            return;
         var command = ReadCommand();
+
         if (command == Command.None && !_ringShown)
             return;
         if (_focused is not null && !_interface.CanTakeFocus(_focused))

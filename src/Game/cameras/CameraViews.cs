@@ -7,7 +7,7 @@ namespace TightSpot.Game;
 /// The player's choice of view, laid over the level camera: a camera of its own, drawn instead of
 /// the level camera while a view other than the follow camera shows. The level camera keeps
 /// running underneath untouched, so switching back is instant and no game value depends on the
-/// view. C (or the gamepad's north button) cycles the driving views and the choice is stored; in
+/// view. The camera view key (C unless the player chose another; the gamepad's north button) cycles the driving views and the choice is stored; in
 /// a paused level the same key frees an orbit round the vehicle, forgotten when play resumes.
 /// </summary>
 public class CameraViews : Behaviour
@@ -96,7 +96,7 @@ public class CameraViews : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.C) || input.GetGamepadButtonDown(GamepadButton.North))
+        if (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North))
         {
             if (Paused)
                 _orbitWanted = !_orbitWanted;

@@ -22,8 +22,11 @@ public class SteeringWheel : Behaviour
     /// </summary>
     public const float SpringBackFramesPerSecond = 60f;
 
+    /// <summary>The wheel's lock either way at creation, in degrees.</summary>
+    public const float FullLock = 500f;
+
     public UiImage? steeringWheel;
-    public float maxAngle = 500f;
+    public float maxAngle = FullLock;
     public float wheelFreeSpeed;
     public float centerDeadZoneRadius = 5f;
     public bool Interactable = true;
@@ -36,6 +39,11 @@ public class SteeringWheel : Behaviour
     private Vector2 wheelCenter;
     private Vector2 touchPos;
     private PointerEvents? eventTrigger;
+    /// <summary>
+    /// How quickly this vehicle's wheel turns under the keys and springs back, against a car's: a
+    /// bus or a truck steers heavier, so its wheel winds and returns more slowly. From the scene set-up.
+    /// </summary>
+    public float rateScale = 1f;
     public SceneObject? konumnesnesi;
     public SceneObject? arac;
     public Vector3 tir_normal, tir_normal_geri, tir_sol, tir_sol_geri, tir_sag, tir_sag_geri;
@@ -137,7 +145,7 @@ public class SteeringWheel : Behaviour
         }
         else if (!turnedByKeys && wheelAngle != 0f)
         {
-            float step = wheelFreeSpeed * SpringBackFramesPerSecond * Runtime.Time.UnscaledDeltaTime;
+            float step = wheelFreeSpeed * rateScale * SpringBackFramesPerSecond * Runtime.Time.UnscaledDeltaTime;
             if (MathF.Abs(step) > MathF.Abs(wheelAngle))
             {
                 // Back at the centre; the picture catches up next frame.

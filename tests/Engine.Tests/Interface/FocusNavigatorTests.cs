@@ -165,18 +165,30 @@ public class FocusNavigatorTests
 
     }
 
-    [Fact]
-    public void With_nothing_to_focus_the_keys_are_all_the_screens()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_nothing_to_focus_or_the_focus_suspended_the_keys_are_all_the_screens(bool suspended)
     {
         var s = new Screen();
-        foreach (var name in new[] { "a", "b", "c", "d" })
-            s.Button(name).Focusable = false;
+        if (suspended)
+        {
+            s.Tap(Key.Up); // the ring is up on d
+            s.Runtime.Interface.FocusSuspended = true;
+        }
+        else
+        {
+            foreach (var name in new[] { "a", "b", "c", "d" })
+                s.Button(name).Focusable = false;
+        }
         s.Tap(Key.Enter);
         s.Tap(Key.Tab);
         s.Tap(Key.Left);
         Assert.Equal([Key.Enter, Key.Tab, Key.Left], s.Seen.Keys);
-        Assert.Null(s.Focused);
+        Assert.Equal(suspended ? "d" : null, s.Focused);
+        Assert.Equal(0, s.Clicks["d"]);
         Assert.Null(RingOf(s.Runtime));
+
     }
 
     private static UiDrawItem? RingOf(Runtime runtime)

@@ -27,6 +27,7 @@ public static class Kamyon
         Id = Id,
         Kind = bilesenler.AracTuru.Kamyon,
         Mass = 2900f,
+        SteeringLockToLock = TruckLayout.SteeringLockToLock,
         // Over the frame, a little behind the middle of the wheelbase: an empty box, a heavy front.
         CentreOfMass = new Vector3(0f, 0.65f, -0.2f),
         BodyBoxes =

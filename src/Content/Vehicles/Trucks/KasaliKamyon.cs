@@ -31,6 +31,7 @@ public static class KasaliKamyon
         Id = Id,
         Kind = bilesenler.AracTuru.Kasali_Kamyon,
         Mass = 1180f,
+        SteeringLockToLock = TruckLayout.SteeringLockToLock,
         // Rolling losses of eighteen tyres: a light rig let go after backing stops within a metre or so
         // against its idle brakes, which the drive left on its rear groups almost cancels.
         Drag = 0.15f,

@@ -30,6 +30,7 @@ public static class KasaliTir
         Id = Id,
         Kind = bilesenler.AracTuru.Kasali_Tir,
         Mass = 950f,
+        SteeringLockToLock = TruckLayout.SteeringLockToLock,
         // Rolling losses of eighteen tyres: a light rig let go after backing stops within a metre or so
         // against its idle brakes, which the drive left on its rear groups almost cancels.
         Drag = 0.15f,

@@ -23,6 +23,7 @@ public static class Tir
         Id = Id,
         Kind = bilesenler.AracTuru.Tir,
         Mass = 2900f,
+        SteeringLockToLock = TruckLayout.SteeringLockToLock,
         CentreOfMass = merkezayarla.TractorCentre - new Vector3(0f, Clearance, 0f),
         BodyBoxes = TractorUnit.Solids(Clearance, Front, FrameBack),
         Wheel = TruckLayout.Wheel,

@@ -11,6 +11,9 @@ namespace TightSpot.Content;
 internal static class TruckLayout
 {
     public const float WheelRadius = 0.5f;
+
+    /// <summary>A truck's wheel under the keys, lock to lock in seconds: heavier than a car's.</summary>
+    public const float SteeringLockToLock = 2.2f;
     public const float Travel = 0.3f;
     private const float Target = 0.5f;
 

@@ -1,0 +1,80 @@
+using System.Numerics;
+using TightSpot.Engine;
+using TightSpot.Game;
+
+namespace TightSpot.Content.Tests;
+
+/// <summary>A course's cones are light: a car that meets one knocks it over, pays for the touch once and drives on.</summary>
+public class ConeTests
+{
+    [Fact]
+    public void A_cone_met_at_walking_pace_tips_over_costs_fifteen_seconds_once_and_barely_slows_the_car()
+    {
+        using var ground = new OpenGround(Hatchback.Id);
+        var runtime = ground.Runtime;
+        var cone = runtime.Find(ConeName(Hatchback.Id))!;
+        var coneBody = cone.GetComponent<RigidBody>()!;
+        // Stood on the open ground 4 m ahead of the bumper, square in the car's way.
+        var ahead = ground.Vehicle.Transform.TransformPoint(new Vector3(0f, 0f, 6f));
+        cone.Transform.Position = ahead with { Y = 0f };
+        coneBody.velocity = Vector3.Zero;
+        ground.Seconds(0.5f);
+        Assert.InRange(cone.Transform.Up.Y, 0.99f, 1f);
+
+        var timer = runtime.Find(Roster.Objects.LevelTimerCanvas)!.GetComponent<zaman>()!;
+        float walkingPace = 1.4f;
+        Assert.NotNull(ground.PullAwayTo(walkingPace));
+        float before = timer.totalTime;
+        double since = runtime.Time.TimeSinceStart;
+        float slowest = float.MaxValue;
+        bool touched = false;
+        // Held at walking pace through the cone and on for a few seconds.
+        ground.RunUntil(() =>
+        {
+            ground.Key(Key.Up, ground.ForwardSpeed < walkingPace);
+            touched |= runtime.Log.Contains("kotusesver");
+            if (touched)
+                slowest = MathF.Min(slowest, ground.ForwardSpeed);
+            return false;
+        }, 6f);
+        ground.Key(Key.Up, false);
+
+        Assert.True(touched, "the car never met the cone");
+        float penalty = before - timer.totalTime - (float)(runtime.Time.TimeSinceStart - since);
+        Assert.InRange(penalty, 14.9f, 15.1f);
+        Assert.True(slowest > 0.8f, $"the cone slowed the car to {slowest:0.00} m/s");
+        float tilt = MathF.Acos(Math.Clamp(cone.Transform.Up.Y, -1f, 1f)) * Rotations.RadiansToDegrees;
+        Assert.True(tilt > 45f, $"the cone only leans {tilt:0} degrees");
+
+        // It lies where it fell while the car stands off it.
+        ground.BrakeToStop();
+        ground.Seconds(2f);
+        var fallen = cone.Transform.Position;
+        ground.Seconds(3f);
+        Assert.InRange(Vector3.Distance(fallen, cone.Transform.Position), 0f, 0.02f);
+        Assert.InRange(before - timer.totalTime - (float)(runtime.Time.TimeSinceStart - since), 14.9f, 15.1f);
+    }
+
+    [Fact]
+    public void Walls_kerbs_barriers_and_parked_cars_stay_where_the_course_puts_them()
+    {
+        using var run = new LevelRun(stage: 1, scene: Hatchback.Id, autopilot: false);
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        var obstacles = CourseStages.Of(Hatchback.Id).Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var thing = run.Runtime.Find($"engel_{i}")!;
+            bool moves = thing.GetComponent<RigidBody>() is not null;
+            Assert.Equal(obstacles[i].Kind == ObstacleKind.Cone, moves);
+        }
+    }
+
+    private static string ConeName(string vehicleId)
+    {
+        var obstacles = CourseStages.Of(vehicleId).Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+            if (obstacles[i].Kind == ObstacleKind.Cone)
+                return $"engel_{i}";
+        throw new InvalidOperationException($"the {vehicleId} course has no cone");
+    }
+}
