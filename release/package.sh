@@ -3,9 +3,11 @@
 #
 #   bash release/package.sh                  all four: linux-x64, win-x64, osx-x64, osx-arm64
 #   bash release/package.sh linux-x64 ...    only the systems named
-#   bash release/package.sh --no-precompile  without the native code that makes the game start
-#                                            and warm up quickly: the same files, built in a
-#                                            fraction of the time (CI checks such packages)
+#   bash release/package.sh linux-x64 --no-precompile win-x64 ...
+#                                            the systems after --no-precompile without the native
+#                                            code that makes the game start and warm up quickly:
+#                                            the same files, built in a fraction of the time and
+#                                            less compressed (CI checks such packages)
 #
 # Each package holds a self-contained game: the player needs no .NET. They are written to
 # artifacts/ as TightSpot-<version>-<system>.tar.gz (Linux) or .zip (Windows, macOS); the version is
@@ -16,22 +18,24 @@ root=$PWD
 here=$root/release
 
 systems=(linux-x64 win-x64 osx-x64 osx-arm64)
+wanted=()
+quick=" "
 precompile=true
-if [ "${1-}" = "--no-precompile" ]; then
-  precompile=false
-  shift
-fi
-if [ $# -eq 0 ]; then
-  wanted=("${systems[@]}")
-else
-  wanted=("$@")
-fi
-for rid in "${wanted[@]}"; do
-  case " ${systems[*]} " in
-    *" $rid "*) ;;
-    *) echo "package.sh: there is no package for \"$rid\"; choose from: ${systems[*]}" >&2; exit 2 ;;
+for arg in "$@"; do
+  case $arg in
+    --no-precompile) precompile=false; continue ;;
   esac
+  case " ${systems[*]} " in
+    *" $arg "*) ;;
+    *) echo "package.sh: there is no package for \"$arg\"; choose from: ${systems[*]} (or --no-precompile before some)" >&2; exit 2 ;;
+  esac
+  wanted+=("$arg")
+  [ "$precompile" = true ] || quick+="$arg "
 done
+if [ ${#wanted[@]} -eq 0 ]; then
+  [ "$precompile" = true ] || quick=" ${systems[*]} "
+  wanted=("${systems[@]}")
+fi
 for tool in dotnet zip tar; do
   command -v "$tool" >/dev/null || { echo "package.sh: $tool is needed and not on the PATH" >&2; exit 2; }
 done
@@ -45,7 +49,7 @@ mkdir -p "$work/icons"
 
 # The icon is the one the game draws for its window, written out by the game itself.
 icons=$work/icons
-dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
+dotnet build src/Desktop -c Release -v quiet -nologo
 for file in tight-spot.png TightSpot.ico TightSpot.icns; do
   dotnet run --project src/Desktop -c Release --no-build -- --write-icon "$icons/$file"
 done
@@ -56,10 +60,16 @@ done
 # and a compressed bundle started 0.17 s slower. Nor trimmed: the script runner, the frame-hook
 # scan and the physics reach members by reflection that the trimmer cannot see.
 publish() {
-  local rid=$1 dir=$2
+  local rid=$1 dir=$2 precompile=true
+  [[ $quick == *" $rid "* ]] && precompile=false
   dotnet publish src/Desktop/Desktop.csproj -c Release -r "$rid" --self-contained -v quiet -nologo \
     -p:PublishSingleFile=true -p:PublishReadyToRun=$precompile -p:BuildReadyToRun=false \
-    -p:DebugType=embedded -p:GameIcon="$icons/TightSpot.ico" -o "$dir" >/dev/null
+    -p:DebugType=embedded -p:GameIcon="$icons/TightSpot.ico" -o "$dir"
+}
+
+# The packages players get are packed as small as zip goes; the quick ones (CI's) fast.
+zip_level() {
+  if [[ $quick == *" $1 "* ]]; then echo -1; else echo -9; fi
 }
 
 linux() {
@@ -76,7 +86,7 @@ windows() {
   local name=TightSpot-$version-win-x64
   local dir=$work/win-x64/$name
   publish win-x64 "$dir"
-  (cd "$work/win-x64" && zip -qr -9 "$out/$name.zip" "$name")
+  (cd "$work/win-x64" && zip -qr "$(zip_level win-x64)" "$out/$name.zip" "$name")
 }
 
 # A macOS application bundle: the game and what it reads in Contents/MacOS, the icon in Resources.
@@ -87,7 +97,7 @@ macos() {
   mkdir -p "$app/Contents/Resources"
   cp "$icons/TightSpot.icns" "$app/Contents/Resources/"
   sed -e "s|@VERSION@|$version|g" -e "s|@BUNDLE_ID@|$bundle_id|g" "$here/macos/Info.plist" > "$app/Contents/Info.plist"
-  (cd "$work/$rid" && zip -qr -9 "$out/$name.zip" TightSpot.app)
+  (cd "$work/$rid" && zip -qr "$(zip_level "$rid")" "$out/$name.zip" TightSpot.app)
 }
 
 for rid in "${wanted[@]}"; do

@@ -28,6 +28,20 @@ internal static class PropModels
         new(0.55f, 0.58f, 0.6f), new(0.2f, 0.52f, 0.34f), new(0.95f, 0.78f, 0.2f),
     ];
 
+    /// <summary>The shade of the ground under a parked car, where the sky's light hardly reaches.</summary>
+    private static readonly Color Underneath = new(0.1f, 0.1f, 0.11f);
+
+    /// <summary>Parked cars' silhouettes, taken in turn with the paints so that a row of them is not one car copied.</summary>
+    private static readonly BodyShape[] ParkedShapes =
+    [
+        BodyShape.Hatchback,
+        BodyShape.Saloon,
+        // An estate: the roof runs on to a near-upright tailgate over a third side window.
+        new() { RoofBack = -0.46f, ScreenBase = 0.22f, Windows = 3, Doors = 2 },
+        // A people carrier: a short bonnet and a tall cabin to the very back.
+        new() { Back = BackShape.Upright, ScreenBase = 0.36f, ScreenTop = 0.16f, Belt = 0.46f, Windows = 3, Doors = 2 },
+    ];
+
     private static readonly Color[] Facades =
     [
         new(0.83f, 0.74f, 0.6f), new(0.7f, 0.52f, 0.45f), new(0.62f, 0.68f, 0.74f), new(0.86f, 0.84f, 0.78f),
@@ -37,7 +51,7 @@ internal static class PropModels
     {
         ObstacleKind.Cone => Cone(size),
         ObstacleKind.Barrier => Barrier(size),
-        ObstacleKind.ParkedCar => ParkedCar(size, CarPaints[index % CarPaints.Length]),
+        ObstacleKind.ParkedCar => ParkedCar(size, CarPaints[index % CarPaints.Length], ParkedShapes[index % ParkedShapes.Length]),
         ObstacleKind.Kerb => [Block(size, KerbGrey)],
         ObstacleKind.ParkedTrailer => TruckModel.ParkedTrailer(size, CarPaints[index % CarPaints.Length]),
         _ => Wall(size),
@@ -88,10 +102,18 @@ internal static class PropModels
         return parts;
     }
 
-    /// <summary>A car in a bay, its nose along +z, built like the player's own at the course's overall size.</summary>
-    private static List<ModelPart> ParkedCar(Vector3 size, Color paint) =>
-        new VehicleModel(size.Z, size.X, size.Y, WheelRadius: 0.31f, Track: size.X / 2f - 0.17f,
-            FrontAxle: size.Z * 0.31f, RearAxle: -size.Z * 0.31f, Ground: 0f, paint, BodyShape.Hatchback).WithWheels();
+    /// <summary>
+    /// A car in a bay, its nose along +z, built like the player's own at the course's overall size,
+    /// with the dark of the ground under it showing between the wheels: it stands on the asphalt
+    /// rather than floating over it.
+    /// </summary>
+    private static List<ModelPart> ParkedCar(Vector3 size, Color paint, BodyShape shape)
+    {
+        var parts = new VehicleModel(size.Z, size.X, size.Y, WheelRadius: 0.31f, Track: size.X / 2f - 0.17f,
+            FrontAxle: size.Z * 0.31f, RearAxle: -size.Z * 0.31f, Ground: 0f, paint, shape).WithWheels();
+        parts.Add(new(ModelShape.Box, new Vector3(0f, 0.006f, 0f), new Vector3(size.X * 0.92f, 0.012f, size.Z * 0.94f), Underneath));
+        return parts;
+    }
 
     private static List<ModelPart> Tree(Vector3 size) =>
     [

@@ -43,6 +43,7 @@ public static class SettingsPanel
 
         close.Click += menu.Close;
 
+        ControlsPage.Build(runtime, menu, canvas, card.Owner);
         menu.panel = canvas;
         canvas.SetActive(false);
         return menu;
@@ -94,7 +95,7 @@ public static class SettingsPanel
                 GameSettings.SetAdsOff(store, off);
                 AdsSwitch.Of(runtime)?.Set(off);
             }),
-            new("Reverse key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
+            new("Gear key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
                 _ => GameSettings.SetControls(store,
                     GameSettings.Controls(store) == ControlScheme.HeldReverse ? ControlScheme.GearLever : ControlScheme.HeldReverse)),
             new("Trailer assist (T)", () => OnOff(DrivingAids.TrailerSteerOn(store)), _ => DrivingAids.SetTrailerSteerOn(store, !DrivingAids.TrailerSteerOn(store))),

@@ -120,11 +120,15 @@ public static class LevelTemplate
     private static void Light(Runtime runtime)
     {
         var settings = runtime.RenderSettings;
-        settings.AmbientColor = new Color(0.5f, 0.53f, 0.58f);
-        settings.FogColor = new Color(0.74f, 0.82f, 0.9f);
+        // A warm afternoon sun and a cool fill from the sky, the far ground fading into the haze.
+        settings.AmbientColor = new Color(0.46f, 0.52f, 0.62f);
+        settings.FogColor = new Color(0.76f, 0.83f, 0.9f);
+        settings.SkyColor = new Color(0.33f, 0.55f, 0.85f);
         settings.FogDensity = 0.0045f;
         var sun = runtime.CreateObject("gunes");
         sun.Transform.LocalRotation = Rotations.Euler(52f, 35f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = 1.05f;
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = new Color(1f, 0.92f, 0.78f);
+        light.Intensity = 1.1f;
     }
 }

@@ -88,8 +88,10 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     /// <summary>A bright ring a little outside the button with a dark edge, so it reads on light and dark alike.</summary>
     private static void DrawFocusRing(Rectangle box, RlColor color)
     {
-        float gap = MathF.Max(3f, MathF.Min(box.Width, box.Height) * 0.06f);
-        float thickness = MathF.Max(2f, gap);
+        float side = MathF.Min(box.Width, box.Height);
+        float gap = Math.Clamp(side * 0.04f, 2f, 5f);
+        float thickness = Math.Clamp(side * 0.035f, 2f, 4f);
+
         var ring = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
         var edge = new Rectangle(ring.X - 1.5f, ring.Y - 1.5f, ring.Width + 3f, ring.Height + 3f);
         Raylib.DrawRectangleRoundedLinesEx(edge, 0.25f, 8, thickness + 3f, new RlColor(20, 16, 8, 200));

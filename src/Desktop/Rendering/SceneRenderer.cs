@@ -6,8 +6,8 @@ using RlMaterial = Raylib_cs.Material;
 namespace TightSpot.Desktop;
 
 /// <summary>
-/// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats,
-/// then transparent meshes far to near, then particles. The camera's matrices are the game's own, in its
+/// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats, the
+/// sky where nothing covers it, then transparent meshes far to near, then particles. The camera's matrices are the game's own, in its
 /// left-handed axes; the projection here mirrors z into OpenGL's right-handed clip space, so the
 /// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes that
 /// stand up go first, smallest first, and the flat ground after them, so the depth test spares the
@@ -26,6 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly BlobShadowRenderer _blobShadows = new();
     private readonly ScaledSceneTarget _scaledTarget = new();
+    private readonly SkyRenderer _sky = new();
     private readonly List<TransparentDraw> _transparent = new();
     private readonly List<MeshRenderer> _opaqueOrder = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
@@ -88,6 +89,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = camera.Frustum(aspect);
         Begin3D(camera, aspect);
         DrawOpaque(scene, eye, view);
+        if (scene.SkyColor is { } overhead)
+            _sky.Draw(eye, camera.FarClip * SkyDistance, fog, RaylibConvert.Rgb(overhead));
         if (scene.BlobShadows && !scene.ShadowMaps)
             _blobShadows.Draw(runtime);
         DrawTransparent(scene, view);
@@ -139,6 +142,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         return _opaqueOrder;
     }
+
+    /// <summary>The sky's distance as a share of the camera's far plane: beyond everything, inside what is drawn.</summary>
+    private const float SkyDistance = 0.9f;
 
     /// <summary>Thinner than this, in metres, a mesh lies on the ground: asphalt, grass, the painted lines.</summary>
     private const float FlatHeight = 0.25f;
@@ -316,6 +322,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textures.Dispose();
         _particles.Dispose();
         _blobShadows.Dispose();
+        _sky.Dispose();
         _scaledTarget.Dispose();
         _shadowMap?.Dispose();
         foreach (var program in _programs)

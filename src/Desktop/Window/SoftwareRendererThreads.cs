@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace TightSpot.Desktop;
 
 /// <summary>
-/// Mesa's software rasteriser starts one thread per core of the machine, not per core this
-/// process may run on: held to four cores of a larger machine it runs many more threads than
-/// cores, and they take turns instead of drawing (about a sixth of the frame rate lost). Unless the
+/// Mesa's software rasteriser draws with one thread per core. Held to four cores of a larger
+/// machine, more threads than cores take turns instead of drawing (about a sixth of the frame rate
+/// lost); the Mesa measured here already counts only the cores the process may use (4 threads under
+/// taskset -c 0-3 with the variable set or not), and this makes sure of it elsewhere. Unless the
 /// player set it, the thread count is made the number of cores the process may use. It has to be in
 /// the C environment before the window opens, where the driver reads it.
 /// </summary>

@@ -170,6 +170,8 @@ public sealed class Runtime : IDisposable
         PurgeRemoved();
 
         Scenes.SetActive(index);
+        // The sky is the outdoor scene's own: a scene that sets none is drawn against its clear colour.
+        RenderSettings.SkyColor = null;
         int firstNew = _objects.Count;
         IsBuildingScene = true;
         try

@@ -18,6 +18,13 @@ public sealed class RenderSettings
 
     public Color FogColor { get; set; } = new(0.72f, 0.8f, 0.88f);
 
+    /// <summary>
+    /// The sky straight overhead in an outdoor scene: the host draws a sky from the fog's colour at
+    /// the horizon, through a paler haze, to this. Null (indoors, the tool scenes) leaves the
+    /// camera's clear colour behind everything.
+    /// </summary>
+    public Color? SkyColor { get; set; }
+
     /// <summary>Exponential-squared fog: a surface d metres away keeps exp(−(density·d)²) of its colour; 0 is no fog.</summary>
     public float FogDensity { get; set; } = 0.006f;
 

@@ -33,7 +33,7 @@ public class ScreenLayoutTests
             for (int j = i + 1; j < items.Length; j++)
             {
                 var over = items[j];
-                if (over.Canvas == items[i].Canvas || over.Color.A < 0.05f || (over.Kind == UiDrawKind.Text && over.Text.Trim().Length == 0))
+                if (IsWithin(over.Element.Owner, control.Owner) || over.Color.A < 0.05f || (over.Kind == UiDrawKind.Text && over.Text.Trim().Length == 0))
                     continue;
                 if (Overlap(box, Bounds(over)))
                     faults.Add($"{control.Owner.Name} lies under {over.Element.Owner.Name} of {over.Canvas.Owner.Name}");
@@ -42,7 +42,16 @@ public class ScreenLayoutTests
         Assert.True(faults.Count == 0, $"{screen} at {width}×{height}:\n" + string.Join("\n", faults.Distinct()));
     }
 
-    private static bool IsControl(SceneObject owner) => owner.GetComponent<UiButton>() is not null || owner.GetComponent<PointerEvents>() is not null;
+    private static bool IsWithin(SceneObject element, SceneObject control)
+    {
+        for (var t = element.Transform; t is not null; t = t.Parent)
+            if (t.Owner == control)
+                return true;
+        return false;
+    }
+
+    private static bool IsControl(
+SceneObject owner) => owner.GetComponent<UiButton>() is not null || owner.GetComponent<PointerEvents>() is not null;
 
     /// <summary>A pointer at its centre would press it: it is on top there.</summary>
     private static bool Reachable(Runtime r, UiRect control)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using TightSpot.Engine;
 
-namespace TightSpot.Desktop.Tests;
+namespace TightSpot.Engine.Tests;
 
 public class ViewFrustumTests
 {

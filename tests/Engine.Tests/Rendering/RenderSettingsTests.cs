@@ -1,6 +1,6 @@
 using TightSpot.Engine;
 
-namespace TightSpot.Desktop.Tests;
+namespace TightSpot.Engine.Tests;
 
 public class RenderSettingsTests
 {

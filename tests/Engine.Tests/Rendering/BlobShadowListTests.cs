@@ -1,7 +1,7 @@
 using System.Numerics;
 using TightSpot.Engine;
 
-namespace TightSpot.Desktop.Tests;
+namespace TightSpot.Engine.Tests;
 
 /// <summary>Blob shadows come from bodies on wheels, lie on the ground under them and follow their turns.</summary>
 public class BlobShadowListTests

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Raylib_cs;
+using TightSpot.Engine;
+
+namespace TightSpot.Desktop;
+
+/// <summary>
+/// The sky of an outdoor scene: a dome round the eye, the fog's colour at the horizon (so the far
+/// ground melts into it) brightening into a haze just above, then deepening to the sky's colour
+/// overhead. Drawn after the opaque meshes with depth writes off, so only the pixels nothing else
+/// covers are shaded, by a shader that passes the vertex colour on and does nothing else.
+/// </summary>
+internal sealed class SkyRenderer : IDisposable
+{
+    private const int Segments = 24;
+
+    /// <summary>The rings' heights above the horizon, in degrees: dense low down, where the colour changes fastest.</summary>
+    private static readonly float[] Elevations = [-20f, 0f, 2f, 5f, 10f, 18f, 28f, 40f, 90f];
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main() { fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    private readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+    private readonly Vector3[] _ringColours = new Vector3[Elevations.Length];
+
+    /// <summary>The colour of the sky at <paramref name="elevation"/> degrees above the horizon.</summary>
+    public static Vector3 Colour(float elevation, Vector3 horizon, Vector3 overhead)
+    {
+        if (elevation <= 0f)
+            return horizon;
+        // A band of haze a few degrees up, paler than the horizon itself, then the blue deepening.
+        float haze = MathF.Exp(-elevation / 5f) * (1f - MathF.Exp(-elevation / 1.5f));
+        float t = MathF.Sqrt(Math.Clamp(elevation / 40f, 0f, 1f));
+        var colour = Vector3.Lerp(horizon, overhead, t);
+        return Vector3.Lerp(colour, Vector3.One, 0.25f * haze);
+    }
+
+    /// <summary>Inside the 3D pass, after the opaque meshes; <paramref name="radius"/> must lie within the camera's far plane.</summary>
+    public void Draw(Vector3 eye, float radius, Vector3 horizon, Vector3 overhead)
+    {
+        for (int i = 0; i < Elevations.Length; i++)
+            _ringColours[i] = Colour(Elevations[i], horizon, overhead);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(_shader);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int ring = 0; ring + 1 < Elevations.Length; ring++)
+        {
+            float low = Elevations[ring] * Rotations.DegreesToRadians, high = Elevations[ring + 1] * Rotations.DegreesToRadians;
+            for (int s = 0; s < Segments; s++)
+            {
+                float a = s * MathF.Tau / Segments, b = (s + 1) * MathF.Tau / Segments;
+                var lowA = eye + Direction(a, low) * radius;
+                var lowB = eye + Direction(b, low) * radius;
+                var highA = eye + Direction(a, high) * radius;
+                var highB = eye + Direction(b, high) * radius;
+                Vertex(lowA, _ringColours[ring]);
+                Vertex(highA, _ringColours[ring + 1]);
+                Vertex(highB, _ringColours[ring + 1]);
+                Vertex(lowA, _ringColours[ring]);
+                Vertex(highB, _ringColours[ring + 1]);
+                Vertex(lowB, _ringColours[ring]);
+            }
+        }
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static Vector3 Direction(float around, float up) =>
+        new(MathF.Cos(up) * MathF.Cos(around), MathF.Sin(up), MathF.Cos(up) * MathF.Sin(around));
+
+    private static void Vertex(Vector3 p, Vector3 colour)
+    {
+        Rlgl.Color4f(colour.X, colour.Y, colour.Z, 1f);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+}
