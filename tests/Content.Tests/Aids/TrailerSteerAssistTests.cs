@@ -152,7 +152,7 @@ public class TrailerSteerAssistTests(ITestOutputHelper output)
         Assert.InRange(warnedAt, 0f, ground.Assist.stopAngle * 0.7f);
         Assert.True(lastPitch > HitchWarning.LowestPitch + 0.5f, $"the tone only rose to {lastPitch:0.00}");
         Assert.True(hint.HintShown);
-        Assert.Equal(HitchGauge.HintText, ground.Runtime.Find(HitchGauge.HintName + "_yazi")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Press T: trailer assist", ground.Runtime.Find(HitchGauge.HintName + "_yazi")!.GetComponent<UiText>()!.Text);
     }
 
     public static TheoryData<bool, bool, float, float> Steering => new()
@@ -234,5 +234,23 @@ public class TrailerSteerAssistTests(ITestOutputHelper output)
             run.Seconds(8f);
             Assert.Null(run.Runtime.Find(TrailerCard.CanvasName));
         }
+    }
+
+    [Fact]
+    public void The_player_s_own_key_for_the_assist_switches_it_and_the_gauge_names_that_key()
+    {
+        using var run = new LevelRun(stage: 1, scene: "kasalikamyon", autopilot: false);
+        ControlBindings.Bind(run.Runtime, ControlAction.TrailerAssist, 0, Key.G);
+        run.StartPlaying();
+        var devices = run.Runtime.Input.Devices;
+        foreach (var key in new[] { Key.T, Key.G })
+        {
+            devices.SetKey(key, true);
+            run.Runtime.Frame(Frame);
+            devices.SetKey(key, false);
+            run.Runtime.Frame(Frame);
+            Assert.Equal(key == Key.G, DrivingAids.TrailerSteerOn(run.Runtime.Preferences));
+        }
+        Assert.Equal("stop 85°   ·   G: trailer assist", run.Runtime.Find("dorse_tus")!.GetComponent<UiText>()!.Text);
     }
 }
