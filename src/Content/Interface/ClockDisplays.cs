@@ -10,6 +10,9 @@ namespace TightSpot.Content;
 /// </summary>
 internal static class ClockDisplays
 {
+    /// <summary>The stage label's canvas.</summary>
+    public const string StageCanvas = "0_Canvas_asama";
+
     /// <summary>
     /// "0_Canvas_zaman" carries the level timer. "Canvas_zaman", the clock face inside it, is what
     /// the countdown switches on: it carries a timer of its own that is switched off, so the
@@ -66,7 +69,7 @@ internal static class ClockDisplays
 
     public static void StageLabel(Runtime runtime, string vehicleName, UiText clock)
     {
-        var canvas = UiKit.Canvas(runtime, "0_Canvas_asama", sortOrder: 11);
+        var canvas = UiKit.Canvas(runtime, StageCanvas, sortOrder: 11);
         var plate = UiKit.Panel(runtime, "asama_zemini", canvas, UiKit.TopLeft, new Vector2(150f, -46f), new Vector2(260f, 64f), Color.White, GameSprites.Glass);
         plate.RaycastTarget = false;
         UiKit.Label(runtime, "arac_adi", plate.Owner, UiKit.Centre, new Vector2(0f, 13f), new Vector2(240f, 24f), vehicleName, 18f, Palette.Gold);

@@ -39,7 +39,7 @@ internal static class HitchGauge
         {
             float warnLength = (stopShare - warnShare) * BarLength / 2f;
             Bar(runtime, plate.Owner, "dorse_uyari", side * (warnShare * BarLength / 2f + warnLength / 2f), warnLength, Palette.Reverse.WithAlpha(0.7f));
-            Mark(runtime, plate.Owner, "dorse_sinir", side * BarLength / 2f, 4f, 22f, Palette.Stop);
+            Mark(runtime, plate.Owner, "dorse_sinir", side * BarLength / 2f, 4f, 22f, Palette.Stop.WithAlpha(0.5f));
         }
         Mark(runtime, plate.Owner, "dorse_orta", 0f, 2f, 14f, Palette.SoftInk);
         var needle = Mark(runtime, plate.Owner, "dorse_ibre", 0f, 6f, 28f, Palette.Gold);
