@@ -12,7 +12,7 @@ public class ConeTests
     {
         using var ground = new OpenGround(Hatchback.Id);
         var runtime = ground.Runtime;
-        var cone = runtime.Find(ConeName(Hatchback.Id))!;
+        var cone = runtime.Find(CourseStages.FirstCone(Hatchback.Id))!;
         var coneBody = cone.GetComponent<RigidBody>()!;
         // Stood on the open ground 4 m ahead of the bumper, square in the car's way.
         var ahead = ground.Vehicle.Transform.TransformPoint(new Vector3(0f, 0f, 6f));
@@ -67,14 +67,5 @@ public class ConeTests
             bool moves = thing.GetComponent<RigidBody>() is not null;
             Assert.Equal(obstacles[i].Kind == ObstacleKind.Cone, moves);
         }
-    }
-
-    private static string ConeName(string vehicleId)
-    {
-        var obstacles = CourseStages.Of(vehicleId).Obstacles;
-        for (int i = 0; i < obstacles.Count; i++)
-            if (obstacles[i].Kind == ObstacleKind.Cone)
-                return $"engel_{i}";
-        throw new InvalidOperationException($"the {vehicleId} course has no cone");
     }
 }
