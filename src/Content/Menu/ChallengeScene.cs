@@ -44,7 +44,10 @@ public static class ChallengeScene
             ring.RaycastTarget = false;
             var blink = card.Owner.AddComponent<yanson_asama>();
             (blink.yazi, blink.yazi1) = (ring.Owner, label);
-            SideScreen.StageIcon(runtime, card.Owner, stage.Id, stage.Stage, UiKit.BottomCentre, new Vector2(0f, 100f), 120f, screen, grid);
+            // Enter plays the stage the screen names.
+            SideScreen.StageIcon(runtime, card.Owner, stage.Id, stage.Stage, UiKit.BottomCentre, new Vector2(0f, 100f), 120f, screen, grid)
+                .GetComponent<UiButton>()!.FocusRank = 1;
+
         }
         else
             Line(runtime, card.Owner, -220f, "EVERY STAGE PARKED. WELL DRIVEN!", 32f, Palette.Gold);

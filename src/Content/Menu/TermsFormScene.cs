@@ -38,7 +38,10 @@ public static class TermsFormScene
         var again = UiKit.Button(runtime, "btn_yenile", form, UiKit.BottomCentre, new Vector2(-330f, 60f), new Vector2(190f, 66f), Palette.Neutral, "RELOAD PAGE", 22f);
         var close = UiKit.Button(runtime, "btn_kapat", terms, UiKit.BottomCentre, new Vector2(0f, 60f), new Vector2(300f, 66f), Palette.Neutral, "BACK TO THE FORM", 22f);
 
+        // Enter accepts on the form and goes back to it from the terms.
+        onay.FocusRank = close.FocusRank = 1;
         var control = screen.Control;
+
         var switcher = control.AddComponent<kontrolForm>();
         (switcher.form, switcher.terms, switcher.onay) = (form, terms, onay.Owner);
         var reload = control.AddComponent<yenilesayfayi>();

@@ -35,15 +35,6 @@ public sealed class InterfaceSystem
     /// <summary>True while the ring round <see cref="Focused"/> is drawn: from a key or pad press until a pointer press.</summary>
     public bool FocusShown => _focus.RingShown;
 
-    /// <summary>
-    /// While true the focus reads no keys and draws no ring: a screen that waits for any key (a
-    /// control being bound to a new key) gets every key, arrows, Tab and Enter included.
-    /// </summary>
-    public bool FocusSuspended
-    {
-        get => _focus.Suspended;
-        set => _focus.Suspended = value;
-    }
 
     /// <summary>Puts the focus on a button, as a screen does when it opens on one (the stage list on its furthest open stage).</summary>
 

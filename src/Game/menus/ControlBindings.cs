@@ -24,6 +24,7 @@ public static class ControlBindings
         (ControlAction.CameraView, "Camera view", KeyPrefix + "camera_view", Key.C, Key.None),
         (ControlAction.SideView, "Side view", KeyPrefix + "side_view", Key.Space, Key.None),
         (ControlAction.Pause, "Pause", KeyPrefix + "pause", Key.Escape, Key.None),
+        (ControlAction.TrailerAssist, "Trailer assist", KeyPrefix + "trailer_assist", Key.T, Key.None),
     ];
 
     /// <summary>Every action, in the order the controls page lists them.</summary>

@@ -4,9 +4,10 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The settings panel's CONTROLS page: each action's two keys on two buttons. Clicking one waits
-/// for the next key, which takes that place (a key another action had swaps with it; clicking the
-/// same button again, or the gamepad's east button, gives up waiting). RESET puts every key back;
-/// Escape, Backspace or east go back to the settings while no key is awaited.
+/// for the next key, which takes that place (a key another action had swaps with it). Escape, the
+/// gamepad's east button or clicking the same button again gives up waiting, so a player on the
+/// keys alone always has a way out: Escape itself is bound by RESET only, as pause's default.
+/// RESET puts every key back; Escape, Backspace or east go back to the settings while no key is awaited.
 /// </summary>
 public class ControlsMenu : Behaviour
 {
@@ -102,7 +103,7 @@ public class ControlsMenu : Behaviour
         var input = Runtime.Input;
         if (Awaited is { } action)
         {
-            if (input.GetGamepadButtonDown(GamepadButton.East))
+            if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East))
             {
                 Awaited = null;
                 Refresh();
@@ -144,6 +145,6 @@ public class ControlsMenu : Behaviour
                     keyBacks[index].Color = awaited ? awaitedColour : keyColour;
             }
         if (prompt is not null)
-            prompt.Text = Awaited is { } action ? $"Press the key for {ControlBindings.Label(action)}   ·   click it again to keep the old one" : Hint;
+            prompt.Text = Awaited is { } action ? $"Press the key for {ControlBindings.Label(action)}   ·   Esc keeps the old one" : Hint;
     }
 }

@@ -46,12 +46,16 @@ public class ControlsPageTests
         using var r = Menu();
         Click(r, ControlsPage.KeyButton((int)ControlAction.Gas, 0));
         Assert.Equal("press a key", KeyOn(r, ControlAction.Gas, 0));
-        // Escape is a key like any other while one is awaited: the settings stay open.
+        Tap(r, Key.C);
+        Assert.Equal(("C", "Up"), (KeyOn(r, ControlAction.Gas, 0), KeyOn(r, ControlAction.CameraView, 0)));
+        Assert.Equal("C,W", r.Preferences.GetString(ControlBindings.StoreKey(ControlAction.Gas)));
+        Assert.Equal("Up", r.Preferences.GetString(ControlBindings.StoreKey(ControlAction.CameraView)));
+
+        // Escape gives up waiting, and the settings stay open.
+        Click(r, ControlsPage.KeyButton((int)ControlAction.Brake, 0));
         Tap(r, Key.Escape);
-        Assert.Equal(("Esc", "Up"), (KeyOn(r, ControlAction.Gas, 0), KeyOn(r, ControlAction.Pause, 0)));
-        Assert.NotNull(r.Find(Roster.Objects.SettingsPanel));
-        Assert.Equal("Escape,W", r.Preferences.GetString(ControlBindings.StoreKey(ControlAction.Gas)));
-        Assert.Equal("Up", r.Preferences.GetString(ControlBindings.StoreKey(ControlAction.Pause)));
+        Assert.Equal(("Down", "Esc"), (KeyOn(r, ControlAction.Brake, 0), KeyOn(r, ControlAction.Pause, 0)));
+        Assert.NotNull(r.Find("tuslar_karti"));
 
         // Clicking the awaiting key again keeps the old one.
         Click(r, ControlsPage.KeyButton((int)ControlAction.SideView, 1));
@@ -60,7 +64,7 @@ public class ControlsPageTests
         Assert.Equal("—", KeyOn(r, ControlAction.SideView, 1));
 
         Click(r, ControlsPage.ResetButton);
-        Assert.Equal(("Up", "Esc"), (KeyOn(r, ControlAction.Gas, 0), KeyOn(r, ControlAction.Pause, 0)));
+        Assert.Equal(("Up", "C"), (KeyOn(r, ControlAction.Gas, 0), KeyOn(r, ControlAction.CameraView, 0)));
         Assert.False(r.Preferences.HasKey(ControlBindings.StoreKey(ControlAction.Gas)));
 
         // With no key awaited, Escape goes back to the settings, and then closes them.

@@ -36,7 +36,7 @@ public class RealInputWindowTests
     }
 
     [RealInputFact]
-    public void Show_me_from_the_stage_list_parks_and_comes_back_to_the_menu_without_a_script()
+    public void Show_me_from_the_stage_list_parks_with_the_devices_held_and_escape_leaves_the_next_one()
     {
         using var game = new LiveGame("--scene anamenu --ads off", preferences: new Dictionary<string, int> { [Seen] = 1 });
         game.WaitFor(() => game.Log.Contains("ad networks:", StringComparison.Ordinal), 20, "the menu");
@@ -45,15 +45,34 @@ public class RealInputWindowTests
         var clock = Stopwatch.StartNew();
         game.Xdo("keydown", "h", "keyup", "h");
         game.WaitFor(() => game.Log.Contains("show me: the autopilot demonstrates hback stage 1", StringComparison.Ordinal), 10, "the demonstration");
-        // Moving the real mouse over the wheel must not take it from the autopilot.
-        game.Xdo("mousemove", "150", "560");
+        // A player's hand on the wheel and a foot on the brake must not take the car from the autopilot.
+        game.Xdo("mousemove", "150", "560", "mousedown", "1", "keydown", "Down");
         game.WaitFor(() => game.Log.Contains("show me: over", StringComparison.Ordinal), 60, "the demonstration's return");
+        game.Xdo("keyup", "Down", "mouseup", "1");
 
         string log = game.Log;
         string demonstration = log[log.IndexOf("show me: the autopilot", StringComparison.Ordinal)..];
-        Assert.Contains("oldu", demonstration);
+        Assert.Contains("] oldu\n", demonstration);
         Assert.DoesNotContain("no progress", demonstration);
         Assert.Null(game.Preference(StageStarted));
         Assert.True(clock.Elapsed.TotalSeconds < 60, $"the demonstration took {clock.Elapsed.TotalSeconds:0} s");
+
+        // Back in the stage list: the next demonstration ends at a tap of Escape, long before it could park.
+        game.WaitFor(() => Occurrences(game.Log, "show me: over") == 1 && game.Log.EndsWith('\n'), 5, "the stage list");
+        Thread.Sleep(1000);
+        game.Xdo("keydown", "h", "keyup", "h");
+        game.WaitFor(() => Occurrences(game.Log, "show me: the autopilot demonstrates") == 2, 10, "the second demonstration");
+        Thread.Sleep(1500);
+        game.Xdo("keydown", "Escape", "keyup", "Escape");
+        game.WaitFor(() => Occurrences(game.Log, "show me: over") == 2, 5, "the return at Escape");
+        Assert.Equal(1, Occurrences(game.Log, "] oldu\n"));
+    }
+
+    private static int Occurrences(string text, string part)
+    {
+        int count = 0;
+        for (int at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))
+            count++;
+        return count;
     }
 }
