@@ -4,7 +4,9 @@ folder (a copy parking beside one changing settings), during play, menus, SHOW M
 preference file is valid and that no progress rolled back (finished stages and stars never fewer,
 best times never slower than the best seen so far).
 
-    bench/faults/kill_loop.py GAME_EXECUTABLE [ROUNDS] [SEED]
+    bench/faults/kill_loop.py GAME_EXECUTABLE [ROUNDS] [SEED] [KILLS]
+
+With KILLS it runs until that many SIGKILLs have landed (ROUNDS is then only the most it runs).
 
 A measurement, not a test: it prints one line a round it finds wrong and a summary at the end.
 Every 12 rounds it starts on a fresh data folder, so that there is progress still to be earned.
@@ -14,6 +16,7 @@ import json, os, random, signal, subprocess, sys, tempfile, time
 GAME = sys.argv[1]
 ROUNDS = int(sys.argv[2]) if len(sys.argv) > 2 else 240
 rng = random.Random(int(sys.argv[3]) if len(sys.argv) > 3 else 1)
+KILLS = int(sys.argv[4]) if len(sys.argv) > 4 else None
 FRESH_EVERY = 12
 VEHICLES = ["hback", "minibus", "minikamyon", "pickup", "sedan", "klasik", "midibus", "kamyon", "tir", "kasalitir", "kasalikamyon"]
 
@@ -79,7 +82,11 @@ def main():
     best = {}  # the best value seen so far of every progress key, in the current folder
     invalid = rolled_back = kills = copies_run = 0
     kinds = {}
+    rounds = 0
     for round_ in range(ROUNDS):
+        if KILLS is not None and kills >= KILLS:
+            break
+        rounds += 1
         # A fresh folder now and then, so that progress is still being earned when the kills land.
         if round_ % FRESH_EVERY == 0:
             folder = tempfile.mkdtemp(prefix="tightspot-kills-")
@@ -125,7 +132,7 @@ def main():
         rolled_back += observe(doc, round_, best, wiped=True)
     leftovers = [n for n in os.listdir(folder) if n not in ("preferences.json", "developer.log") and not n.endswith(".tmp")]
     progress_keys = len(best)
-    print(f"rounds {ROUNDS}, copies {copies_run} ({', '.join(f'{k} {n}' for k, n in sorted(kinds.items()))}), SIGKILLs {kills}, "
+    print(f"rounds {rounds}, copies {copies_run} ({', '.join(f'{k} {n}' for k, n in sorted(kinds.items()))}), SIGKILLs {kills}, "
           f"invalid files {invalid}, rolled back {rolled_back}, progress keys in the last folder {progress_keys}, other files {leftovers}")
     return 1 if invalid or rolled_back else 0
 
