@@ -38,9 +38,7 @@ internal sealed class FocusNavigator
 
     public UiButton? Focused => _focused;
 
-    public bool RingShown => _ringShown && _focused is not null && !Suspended;
-
-    public bool Suspended { get; set; }
+    public bool RingShown => _ringShown && _focused is not null;
 
     public void MoveTo(UiButton? button) => _focused = button;
 
@@ -49,9 +47,8 @@ internal sealed class FocusNavigator
         var input = _input;
         if (input.GetPointerButtonDown(0) || input.GetPointerButtonDown(1))
             _ringShown = false;
-        if (Suspended)
-            return;
         var command = ReadCommand();
+
 
         if (command == Command.None && !_ringShown)
             return;

@@ -168,13 +168,13 @@ public class FocusNavigatorTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void With_nothing_to_focus_or_the_focus_suspended_the_keys_are_all_the_screens(bool suspended)
+    public void With_nothing_to_focus_or_the_keys_captured_the_keys_are_all_the_screens(bool captured)
     {
         var s = new Screen();
-        if (suspended)
+        if (captured)
         {
             s.Tap(Key.Up); // the ring is up on d
-            s.Runtime.Interface.FocusSuspended = true;
+            s.Runtime.Interface.KeysCaptured = true;
         }
         else
         {
@@ -185,9 +185,12 @@ public class FocusNavigatorTests
         s.Tap(Key.Tab);
         s.Tap(Key.Left);
         Assert.Equal([Key.Enter, Key.Tab, Key.Left], s.Seen.Keys);
-        Assert.Equal(suspended ? "d" : null, s.Focused);
+        Assert.Equal(captured ? "d" : null, s.Focused);
         Assert.Equal(0, s.Clicks["d"]);
-        Assert.Null(RingOf(s.Runtime));
+        if (!captured)
+            Assert.Null(RingOf(s.Runtime));
+
+
 
     }
 
