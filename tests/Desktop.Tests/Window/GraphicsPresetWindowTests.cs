@@ -17,21 +17,26 @@ public class GraphicsPresetWindowTests
         return (run.Output.Where(l => l.StartsWith("log = ", StringComparison.Ordinal)).ToArray(), picture);
     }
 
-    private static int RedCarPixels(PngImage image)
+    private static int Pixels(PngImage image, Func<(byte R, byte G, byte B), bool> like)
     {
         int count = 0;
         for (int y = 0; y < image.Height; y++)
             for (int x = 0; x < image.Width; x++)
-                if (image[x, y] is { R: > 150, G: < 70, B: < 70 })
+                if (like(image[x, y]))
                     count++;
         return count;
     }
+
+    private static bool RedCar((byte R, byte G, byte B) p) => p is { R: > 150, G: < 70, B: < 70 };
+
+    /// <summary>The sunlit tops and sides of the yard's crates, a row of instances of one box.</summary>
+    private static bool Crate((byte R, byte G, byte B) p) => p.R > 140 && p.G > 90 && p.B > 60 && p.R > p.G + 15 && p.R > p.B + 60;
 
     [WindowTheory]
     [InlineData("auto", null)]
     [InlineData("low", "graphics preset low")]
     [InlineData("high", "graphics preset high")]
-    public void The_log_names_the_renderer_and_the_preset_and_every_variant_draws(string quality, string? preset)
+    public void The_log_names_the_renderer_and_the_preset_and_every_variant_draws_the_yard(string quality, string? preset)
     {
         var (log, picture) = Open(quality);
         var line = Assert.Single(log, l => l.Contains("renderer: ", StringComparison.Ordinal));
@@ -41,6 +46,9 @@ public class GraphicsPresetWindowTests
         preset ??= GraphicsPreset.IsSoftware(renderer) ? "graphics preset low (automatic)" : "graphics preset high (automatic)";
         Assert.EndsWith(preset, line);
         Assert.DoesNotContain(log, l => l.Contains("did not compile", StringComparison.Ordinal) || l.Contains("could not be made", StringComparison.Ordinal));
-        Assert.True(RedCarPixels(picture) > 2000, "the test car is not in the picture");
+        Assert.True(Pixels(picture, RedCar) > 2000, "the test car is not in the picture");
+        // With real shadows the crates are drawn twice, into the shadow map and then lit: both must show them.
+        int crates = Pixels(picture, Crate);
+        Assert.True(crates > 3000, $"only {crates} crate pixels: the instanced crates are missing");
     }
 }
