@@ -1,30 +1,33 @@
 #!/usr/bin/env python3
 """Kills the headless game with SIGKILL at random moments, one or two copies at once on one data
-folder, during play, menus, SHOW ME, replays and ads, and after every kill checks that the
+folder (a copy parking beside one changing settings), during play, menus, SHOW ME, replays and ads, and after every kill checks that the
 preference file is valid and that no progress rolled back (finished stages and stars never fewer,
 best times never slower than the best seen so far).
 
     bench/faults/kill_loop.py GAME_EXECUTABLE [ROUNDS] [SEED]
 
 A measurement, not a test: it prints one line a round it finds wrong and a summary at the end.
+Every 12 rounds it starts on a fresh data folder, so that there is progress still to be earned.
 """
 import json, os, random, signal, subprocess, sys, tempfile, time
 
 GAME = sys.argv[1]
 ROUNDS = int(sys.argv[2]) if len(sys.argv) > 2 else 240
 rng = random.Random(int(sys.argv[3]) if len(sys.argv) > 3 else 1)
+FRESH_EVERY = 12
 VEHICLES = ["hback", "minibus", "minikamyon", "pickup", "sedan", "klasik", "midibus", "kamyon", "tir", "kasalitir", "kasalikamyon"]
 
 
-def scenario():
-    v, s = rng.choice(VEHICLES[:4]), rng.randint(1, 3)
-    kind = rng.choice(["play", "menus", "showme", "replay", "ads"])
+def scenario(kind=None):
+    v, s = rng.choice(VEHICLES[:3]), rng.randint(1, 3)
+    kind = kind or rng.choice(["play", "menus", "showme", "replay", "ads"])
     if kind == "play":
         return kind, f"--scene {v} --stage {s} --autopilot", "seconds 2000\nquit\n"
     if kind == "menus":
-        x, y = rng.randint(0, 10) / 10, rng.randint(0, 10) / 10
-        return kind, "--scene anamenu", (f"frames 30\npref set settings_music_volume {x}\nframes 20\nkey tap Right\nframes 10\n"
-                                         f"key tap Enter\nframes 30\nkey tap Escape\nframes 20\npref set settings_effects_volume {y}\nframes 20000\nquit\n")
+        # Settings changed now and then over a second or so, while another copy may be parking.
+        changes = "".join(f"pref set settings_music_volume {rng.randint(0, 10) / 10}\nframes 12000\n" for _ in range(6))
+        return kind, "--scene anamenu", (f"frames 30\nkey tap Right\nframes 10\nkey tap Enter\nframes 30\nkey tap Escape\nframes 20\n"
+                                         f"{changes}frames 20000\nquit\n")
     if kind == "showme":
         return kind, "--scene anamenu", "frames 60\nkey tap Enter\nframes 30\nkey tap H\nseconds 2000\nquit\n"
     if kind == "replay":
@@ -48,20 +51,26 @@ def read(path):
 
 
 def main():
-    folder = tempfile.mkdtemp(prefix="tightspot-kills-")
-    path = os.path.join(folder, "preferences.json")
-    best = {}  # the best value seen so far of every progress key
+    best = {}  # the best value seen so far of every progress key, in the current folder
     invalid = rolled_back = kills = copies_run = 0
     kinds = {}
     for round_ in range(ROUNDS):
+        # A fresh folder now and then, so that progress is still being earned when the kills land.
+        if round_ % FRESH_EVERY == 0:
+            folder = tempfile.mkdtemp(prefix="tightspot-kills-")
+            path = os.path.join(folder, "preferences.json")
+            best = {}
         copies = []
-        for _ in range(rng.choice([1, 1, 2])):
-            kind, args, script = scenario()
+        # One round in three, two copies: one parking while the other changes settings in the menu.
+        pair = rng.choice([False, False, True])
+        for kind in ["play", "menus"] if pair else [None]:
+            kind, args, script = scenario(kind)
             kinds[kind] = kinds.get(kind, 0) + 1
             p = subprocess.Popen([GAME, "--headless", "--data-dir", folder, "--seed", str(rng.randint(0, 9999)), "--script", "-", *args.split()],
                                  stdin=subprocess.PIPE, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
             p.stdin.write(script.encode()); p.stdin.close()
-            copies.append((p, time.monotonic() + rng.uniform(0.02, 0.8)))
+            # A pair lives long enough for the parking to land between the settings' writes.
+            copies.append((p, time.monotonic() + (rng.uniform(0.3, 3.0) if pair else rng.uniform(0.02, 1.5))))
             copies_run += 1
         while copies:
             for p, due in list(copies):
@@ -99,8 +108,9 @@ def main():
                 print(f"round {round_}: {key} is gone")
                 del best[key]
     leftovers = [n for n in os.listdir(folder) if n not in ("preferences.json", "developer.log") and not n.endswith(".tmp")]
+    progress_keys = len(best)
     print(f"rounds {ROUNDS}, copies {copies_run} ({', '.join(f'{k} {n}' for k, n in sorted(kinds.items()))}), SIGKILLs {kills}, "
-          f"invalid files {invalid}, rolled back {rolled_back}, progress keys {len(best)}, other files {leftovers}")
+          f"invalid files {invalid}, rolled back {rolled_back}, progress keys in the last folder {progress_keys}, other files {leftovers}")
     return 1 if invalid or rolled_back else 0
 
 

@@ -50,7 +50,7 @@ public static class AdKit
         // The backdrop takes every press the ad does not: nothing beneath can be touched.
         UiKit.Cover(runtime, "ad_zemin", canvas, new Color(0.02f, 0.03f, 0.05f, 0.86f));
         var card = UiKit.Panel(runtime, "ad_kart", canvas, UiKit.Centre, new Vector2(0f, -10f), new Vector2(900f, 470f), Color.White, GameSprites.Card);
-        var picture = UiKit.Panel(runtime, "ad_resim", card.Owner, UiKit.Centre, new Vector2(0f, 50f), new Vector2(560f, 280f), Color.White, AdSprites.Vehicle);
+        var picture = UiKit.Panel(runtime, "ad_resim", card.Owner, UiKit.Centre, new Vector2(0f, 50f), new Vector2(560f, 280f), Color.White, AdSprites.For(Roster.Vehicles[0].Id));
         var line = UiKit.Label(runtime, "ad_yazi", card.Owner, UiKit.BottomCentre, new Vector2(0f, 70f), new Vector2(860f, 60f), "", 40f, Palette.Ink);
         var kind = UiKit.Label(runtime, "ad_tur", canvas, UiKit.TopLeft, new Vector2(170f, -40f), new Vector2(300f, 40f), "", 26f, Palette.Gold);
         var countdown = UiKit.Label(runtime, "ad_sayac", canvas, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(500f, 40f), "", 26f, Palette.SoftInk);

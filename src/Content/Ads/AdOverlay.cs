@@ -70,7 +70,8 @@ internal sealed class AdOverlay : Behaviour
         _shownSeconds = -1;
         var vehicle = Roster.Vehicles[ad.HouseAd % Roster.Vehicles.Count];
         var tint = Tints[ad.HouseAd % Tints.Length];
-        picture!.Color = tint;
+        picture!.Sprite = AdSprites.For(vehicle.Id);
+        picture.Color = tint;
         card!.Color = tint * new Color(0.5f, 0.5f, 0.55f);
         line!.Text = $"PARK THE {vehicle.DisplayName} IN TIGHT SPOT!";
         kind!.Text = ad.Kind switch

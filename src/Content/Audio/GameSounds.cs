@@ -16,6 +16,9 @@ public static class GameSounds
     /// <summary>The hard knock of a body against something, played big over the hit sound.</summary>
     public const string Knock = "carpma";
     public const string Warning = "uyari1";
+
+    /// <summary>The bright chime of a star landing on the result card.</summary>
+    public const string StarChime = "yildiz_sesi";
     public const string CountdownBeep = "bip";
     public const string StartBeep = "bip_son";
 
@@ -40,6 +43,7 @@ public static class GameSounds
         Add(clips, Success, Join(Tone(Waveform.Triangle, 523f, 0.12f, 0.45f), Tone(Waveform.Triangle, 659f, 0.12f, 0.45f), Tone(Waveform.Triangle, 784f, 0.12f, 0.45f), Tone(Waveform.Triangle, 1047f, 0.45f, 0.45f, release: 0.3f)));
         Add(clips, Hit, Mix(Tone(Waveform.Noise, 0f, 0.25f, 0.5f, 0.001f, 0.2f), Sweep(Waveform.Sine, 140f, 60f, 0.25f, 0.6f, 0.001f, 0.2f)));
         Add(clips, Knock, Mix(Tone(Waveform.Noise, 0f, 0.07f, 0.7f, 0.001f, 0.06f), Sweep(Waveform.Sine, 190f, 55f, 0.22f, 0.9f, 0.001f, 0.18f)));
+        Add(clips, StarChime, Mix(Tone(Waveform.Triangle, 1175f, 0.35f, 0.4f, 0.002f, 0.3f), Tone(Waveform.Sine, 2350f, 0.25f, 0.15f, 0.002f, 0.22f)));
         Add(clips, Warning, Join(Tone(Waveform.Square, 880f, 0.09f, 0.25f), Silence(0.06f), Tone(Waveform.Square, 880f, 0.09f, 0.25f)));
         Add(clips, CountdownBeep, Tone(Waveform.Sine, 660f, 0.15f, 0.5f));
         Add(clips, StartBeep, Tone(Waveform.Sine, 1320f, 0.4f, 0.5f, release: 0.2f));

@@ -60,6 +60,18 @@ public sealed class AutopilotDriver : Behaviour
         feet.Update();
         if (Runtime.Scenes.LoadCount != _sceneLoad)
             EnterScene();
+        Act();
+        // While it drives, the player's mouse and keys would fight its hand and feet: only the
+        // ways out reach the game. Once it has let go (stuck, failed, no level) the player has them.
+        Runtime.Input.DevicesLocked = State is AutopilotState.Starting or AutopilotState.Driving or AutopilotState.Parked;
+    }
+
+    protected override void OnDisabled() => Runtime.Input.DevicesLocked = false;
+
+    protected override void OnDestroyed() => Runtime.Input.DevicesLocked = false;
+
+    private void Act()
+    {
         if (_view is not { } view || view.Vehicle.IsRemoved)
             return;
         if (AdInTheWay())

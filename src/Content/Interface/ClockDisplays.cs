@@ -10,6 +10,9 @@ namespace TightSpot.Content;
 /// </summary>
 internal static class ClockDisplays
 {
+    /// <summary>The stage label's canvas.</summary>
+    public const string StageCanvas = "0_Canvas_asama";
+
     /// <summary>
     /// "0_Canvas_zaman" carries the level timer. "Canvas_zaman", the clock face inside it, is what
     /// the countdown switches on: it carries a timer of its own that is switched off, so the
@@ -57,16 +60,16 @@ internal static class ClockDisplays
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.PauseCanvas, sortOrder: 12);
         var button = UiKit.Button(runtime, "durdur_dugmesi", canvas, UiKit.TopRight, new Vector2(-52f, -46f), new Vector2(68f, 64f), Palette.Neutral, "II", 30f);
-        // While driving, Enter and Space are the driving's keys; Escape pauses.
+        // While driving, Enter and Space are the driving's keys; the pause key pauses.
         button.Focusable = false;
 
-        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "Esc", 15f, Palette.SoftInk).Outline = Palette.Rim;
+        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), ControlBindings.KeysText(runtime.Input, ControlAction.Pause), 15f, Palette.SoftInk).Outline = Palette.Rim;
         return button;
     }
 
     public static void StageLabel(Runtime runtime, string vehicleName, UiText clock)
     {
-        var canvas = UiKit.Canvas(runtime, "0_Canvas_asama", sortOrder: 11);
+        var canvas = UiKit.Canvas(runtime, StageCanvas, sortOrder: 11);
         var plate = UiKit.Panel(runtime, "asama_zemini", canvas, UiKit.TopLeft, new Vector2(150f, -46f), new Vector2(260f, 64f), Color.White, GameSprites.Glass);
         plate.RaycastTarget = false;
         UiKit.Label(runtime, "arac_adi", plate.Owner, UiKit.Centre, new Vector2(0f, 13f), new Vector2(240f, 24f), vehicleName, 18f, Palette.Gold);

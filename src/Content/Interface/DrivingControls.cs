@@ -28,11 +28,11 @@ internal static class DrivingControls
         var relay = panel.AddComponent<pedalKontrolleri>();
         // The relay drops every pedal by its 44 units when the level starts: they are laid out that much higher.
         float drop = pedalKontrolleri.PedalDrop;
-        var gas = Pedal(runtime, panel, Roster.Objects.ThrottlePedal, new Vector2(-74f, 116f + drop), GasSize, Palette.Go, "GAS", "Up / W",
+        var gas = Pedal(runtime, panel, Roster.Objects.ThrottlePedal, new Vector2(-74f, 116f + drop), GasSize, Palette.Go, "GAS", ControlBindings.KeysText(runtime.Input, ControlAction.Gas),
             relay.gazaktif, relay.gazyok);
-        var brake = Pedal(runtime, panel, Roster.Objects.BrakePedal, new Vector2(-206f, 89f + drop), BrakeSize, Palette.Stop, "BRAKE", "Down / S",
+        var brake = Pedal(runtime, panel, Roster.Objects.BrakePedal, new Vector2(-206f, 89f + drop), BrakeSize, Palette.Stop, "BRAKE", ControlBindings.KeysText(runtime.Input, ControlAction.Brake),
             relay.frenaktif, relay.frenyok);
-        var reverse = Pedal(runtime, panel, Roster.Objects.ReversePedal, new Vector2(-206f, 186f + drop), ReverseSize, Palette.Reverse, "REVERSE", "",
+        var reverse = Pedal(runtime, panel, Roster.Objects.ReversePedal, new Vector2(-206f, 186f + drop), ReverseSize, Palette.Reverse, "REVERSE", ControlBindings.KeysText(runtime.Input, ControlAction.Reverse),
             relay.geriaktif, relay.geriyok);
 
         var lights = panel.AddComponent<PedalLights>();
@@ -67,7 +67,7 @@ internal static class DrivingControls
         plate.RaycastTarget = false;
         var drive = UiKit.Label(runtime, "vites_D", plate.Owner, UiKit.Centre, new Vector2(-40f, 0f), new Vector2(30f, 40f), "D", 28f, Palette.Gold);
         var reverse = UiKit.Label(runtime, "vites_R", plate.Owner, UiKit.Centre, new Vector2(-8f, 0f), new Vector2(30f, 40f), "R", 28f, Palette.SoftInk);
-        UiKit.Label(runtime, "vites_tus", plate.Owner, UiKit.Centre, new Vector2(36f, 0f), new Vector2(50f, 30f), "R key", 13f, Palette.SoftInk);
+        UiKit.Label(runtime, "vites_tus", plate.Owner, UiKit.Centre, new Vector2(36f, 0f), new Vector2(50f, 30f), ControlBindings.KeysText(runtime.Input, ControlAction.Gear) is { Length: > 0 } gear ? gear + " key" : "", 13f, Palette.SoftInk);
         return (drive, reverse);
     }
 
@@ -88,7 +88,7 @@ internal static class DrivingControls
         wheel.steeringWheel = picture;
 
         UiKit.Label(runtime, "direksiyon_tus", canvas, UiKit.BottomLeft, new Vector2(146f, 26f), new Vector2(280f, 20f),
-            "drag round  or  Left/Right, A/D", 13f, Palette.SoftInk).Outline = Palette.Rim;
+            $"drag round  or  {ControlBindings.KeysText(runtime.Input, ControlAction.SteerLeft)}, {ControlBindings.KeysText(runtime.Input, ControlAction.SteerRight)}", 13f, Palette.SoftInk).Outline = Palette.Rim;
 
         return wheel;
     }

@@ -16,18 +16,22 @@ internal static class ReplayPanel
     public const string Timeline = "replay_zaman_cizgisi";
     public const float TimelineWidth = 430f;
 
+    /// <summary>The canvases of the driving interface, which the replay fades out.</summary>
+    public static readonly string[] LevelInterface =
+        [Roster.Objects.LevelTimerCanvas, Roster.Objects.SteeringWheel, Roster.Objects.PedalPanel, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas];
+
     public static void Build(Runtime runtime, SceneObject control, SceneObject resultMenu, UiButton replayButton, ArtKit art, float vehicleLength)
     {
         var player = control.AddComponent<ReplayPlayer>();
         var canvas = UiKit.Canvas(runtime, CanvasName, sortOrder: 32);
         canvas.GetComponent<Canvas>()!.SpaceIsOwnKey = true;
-        var banner = UiKit.Panel(runtime, "replay_baslik", canvas, UiKit.TopCentre, new Vector2(0f, -122f), new Vector2(520f, 60f), Color.White, GameSprites.Glass);
+        var banner = UiKit.Panel(runtime, "replay_baslik", canvas, UiKit.TopCentre, new Vector2(0f, -52f), new Vector2(520f, 60f), Color.White, GameSprites.Glass);
         UiKit.Label(runtime, "replay_baslik_yazi", banner.Owner, UiKit.Centre, new Vector2(0f, 8f), new Vector2(500f, 34f), "REPLAY", 30f, Palette.Gold);
         UiKit.Label(runtime, "replay_tuslar", banner.Owner, UiKit.Centre, new Vector2(0f, -16f), new Vector2(500f, 18f),
             "Space play / pause   ·   Left / Right 2 s   ·   C view   ·   Esc close", 14f, Palette.SoftInk);
 
-        // Right of the steering wheel, which stays on screen in its corner.
-        var bar = UiKit.Panel(runtime, "replay_cubuk", canvas, UiKit.BottomCentre, new Vector2(140f, 62f), new Vector2(980f, 88f), Color.White, GameSprites.Glass);
+        // The level's clock, wheel and pedals fade out while the replay plays, so the bar sits in the middle.
+        var bar = UiKit.Panel(runtime, "replay_cubuk", canvas, UiKit.BottomCentre, new Vector2(0f, 62f), new Vector2(980f, 88f), Color.White, GameSprites.Glass);
         var play = UiKit.Button(runtime, "replay_oynat", bar.Owner, UiKit.Centre, new Vector2(-420f, 0f), new Vector2(110f, 56f), Palette.Go, "PAUSE", 20f);
         var speed = UiKit.Button(runtime, "replay_hiz", bar.Owner, UiKit.Centre, new Vector2(-310f, 0f), new Vector2(90f, 56f), Palette.Neutral, "1×", 22f);
         var view = UiKit.Button(runtime, "replay_gorus", bar.Owner, UiKit.Centre, new Vector2(-205f, 0f), new Vector2(100f, 56f), Palette.Neutral, "VIEW", 20f);
@@ -61,6 +65,8 @@ internal static class ReplayPanel
         camera.Depth = 10;
 
         (player.camera, player.controls, player.resultMenu) = (camera, canvas, resultMenu);
+        player.levelInterface = [.. LevelInterface.Select(name => runtime.FindIncludingInactive(name)).OfType<SceneObject>()
+            .Select(element => element.GetComponent<UiGroup>() ?? element.AddComponent<UiGroup>())];
         player.chaseDistance = MathF.Max(7f, vehicleLength * 1.6f);
         var screen = canvas.AddComponent<ReplayControls>();
         screen.Set(player, play.Owner.GetComponentInChildren<UiText>()!, speed.Owner.GetComponentInChildren<UiText>()!, handle.Owner.GetComponent<UiRect>()!,

@@ -26,6 +26,9 @@ internal sealed class ResultCard : Behaviour
     private SceneObject? _replay;
     private SceneObject? _showMe;
 
+    /// <summary>How far right of the middle the card stands on a success, in canvas units.</summary>
+    public const float AsideOnSuccess = 320f;
+
     public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times,
         SceneObject settings, SceneObject replay, SceneObject showMe) =>
         (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings, _replay, _showMe) =
@@ -48,6 +51,9 @@ internal sealed class ResultCard : Behaviour
             return;
         _shownFor = shown;
         bool graded = shown == _next && _grade is { stars: > 0 };
+        // On a success the card steps aside, to the right, so the parked vehicle shows beside it.
+        var cardAt = _card.GetComponent<UiRect>()!;
+        cardAt.AnchoredPosition = new System.Numerics.Vector2(shown == _next ? AsideOnSuccess : 0f, cardAt.AnchoredPosition.Y);
         _stars!.Row.SetActive(graded);
         _times!.Owner.SetActive(graded);
         _settings!.SetActive(shown == _continue);
@@ -74,7 +80,7 @@ internal sealed class ResultCard : Behaviour
 
     private void ShowGrade(StageGrade grade)
     {
-        _stars!.Show(grade.stars);
+        _stars!.Row.GetComponent<StarLanding>()!.Begin(grade.stars);
         string used = StageGrades.Clock(grade.secondsUsed);
         (_times!.Text, _times.Color) = grade.newBest
             ? ($"Time {used}   ·   NEW BEST TIME!", StarRow.Earned)

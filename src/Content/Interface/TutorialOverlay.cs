@@ -1,5 +1,6 @@
 using System.Numerics;
 using TightSpot.Engine;
+using TightSpot.Game;
 
 namespace TightSpot.Content;
 
@@ -11,17 +12,22 @@ internal static class TutorialOverlay
 {
     private static readonly Vector2 CardSize = new(820f, 600f);
 
-    private static readonly (string Keys, string What)[] Controls =
-    [
-        ("Wheel", "drag it round, or hold Left / Right (A / D)"),
-        ("Gas", "hold the GAS pedal, or Up / W"),
-        ("Brake", "hold the BRAKE pedal, or Down / S (in either gear)"),
-        ("Reverse", "hold REVERSE, or R for the reverse gear: then Up / W backs"),
-        ("Mouse", "hold a pedal with the right button, steer with the left"),
-        ("Views", "C changes the camera view, Space the side view"),
-        ("Keys", "Esc pause   Enter OK   H on a failure: show me"),
-        ("Gamepad", "stick steers, triggers gas and brake, X gear"),
-    ];
+    /// <summary>What each control does, with the player's keys.</summary>
+    private static (string Keys, string What)[] Controls(InputState input)
+    {
+        string Keys(ControlAction action) => ControlBindings.KeysText(input, action);
+        return
+        [
+            ("Wheel", $"drag it round, or hold {Keys(ControlAction.SteerLeft)}, {Keys(ControlAction.SteerRight)}"),
+            ("Gas", $"hold the GAS pedal, or {Keys(ControlAction.Gas)}"),
+            ("Brake", $"hold the BRAKE pedal, or {Keys(ControlAction.Brake)} (in either gear)"),
+            ("Reverse", $"hold REVERSE, or {Keys(ControlAction.Gear)} for the reverse gear: then {Keys(ControlAction.Gas)} backs"),
+            ("Mouse", "hold a pedal with the right button, steer with the left"),
+            ("Views", $"{Keys(ControlAction.CameraView)} changes the camera view, {Keys(ControlAction.SideView)} the side view"),
+            ("Keys", $"{Keys(ControlAction.Pause)} pause   Enter OK   H on a failure: show me"),
+            ("Gamepad", "stick steers, triggers gas and brake, X gear"),
+        ];
+    }
 
     public static (SceneObject Overlay, UiButton Close) Build(Runtime runtime)
     {
@@ -35,13 +41,14 @@ internal static class TutorialOverlay
         UiKit.Label(runtime, "tutorial_ceza", card.Owner, UiKit.TopCentre, new Vector2(0f, -128f), new Vector2(760f, 28f),
             "Beat the clock. Every touch of a cone, wall or car costs 15 seconds.", 22f, Palette.Ink);
 
-        for (int i = 0; i < Controls.Length; i++)
+        var controls = Controls(runtime.Input);
+        for (int i = 0; i < controls.Length; i++)
         {
             float y = -178f - i * 44f;
             UiKit.Label(runtime, "tutorial_tus", card.Owner, UiKit.TopLeft, new Vector2(120f, y), new Vector2(170f, 34f),
-                Controls[i].Keys, 22f, Palette.Gold, TextAlignment.MiddleLeft);
+                controls[i].Keys, 22f, Palette.Gold, TextAlignment.MiddleLeft);
             UiKit.Label(runtime, "tutorial_is", card.Owner, UiKit.TopLeft, new Vector2(512f, y), new Vector2(600f, 34f),
-                Controls[i].What, 20f, Palette.Ink, TextAlignment.MiddleLeft);
+                controls[i].What, 20f, Palette.Ink, TextAlignment.MiddleLeft);
         }
 
         var close = UiKit.Button(runtime, "tutorial_tamam", card.Owner, UiKit.BottomCentre, new Vector2(0f, 62f), new Vector2(340f, 76f), Palette.Go, "LET'S PARK", 32f);

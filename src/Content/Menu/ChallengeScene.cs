@@ -37,16 +37,23 @@ public static class ChallengeScene
         if (next is { } stage)
         {
             var label = Line(runtime, card.Owner, -200f, $"NEXT UP:  {Roster.ById(stage.Id)!.DisplayName}, STAGE {stage.Stage}", 28f, Palette.Gold);
+            // The blink turns the label black and green: a light rim keeps the black readable on the dark card.
+            label.Outline = NextUpRim;
             // A ring that blinks behind the stage as its label turns green: play this one.
             var ring = UiKit.Panel(runtime, "halka", card.Owner, UiKit.BottomCentre, new Vector2(0f, 100f), new Vector2(190f, 190f), Palette.Gold, GameSprites.Disc);
             ring.RaycastTarget = false;
             var blink = card.Owner.AddComponent<yanson_asama>();
             (blink.yazi, blink.yazi1) = (ring.Owner, label);
-            SideScreen.StageIcon(runtime, card.Owner, stage.Id, stage.Stage, UiKit.BottomCentre, new Vector2(0f, 100f), 120f, screen, grid);
+            // Enter plays the stage the screen names.
+            SideScreen.StageIcon(runtime, card.Owner, stage.Id, stage.Stage, UiKit.BottomCentre, new Vector2(0f, 100f), 120f, screen, grid)
+                .GetComponent<UiButton>()!.FocusRank = 1;
+
         }
         else
             Line(runtime, card.Owner, -220f, "EVERY STAGE PARKED. WELL DRIVEN!", 32f, Palette.Gold);
     }
+
+    private static readonly Color NextUpRim = new(1f, 0.86f, 0.45f);
 
     private static UiText Line(Runtime runtime, SceneObject card, float y, string text, float size, Color colour) =>
         UiKit.Label(runtime, "satir", card, UiKit.TopCentre, new Vector2(0f, y), new Vector2(720f, size + 12f), text, size, colour);

@@ -47,5 +47,8 @@ public static class LevelSelectionScene
         }
         var start = UiKit.Button(runtime, "btn_basla", strip.Owner, UiKit.Centre, new Vector2(1100f, -24f), new Vector2(300f, 110f), Palette.Go, "START", 44f);
         start.Click += map.basla;
+        // Enter goes on along the challenge road, to the stage it names next.
+        start.FocusRank = 1;
+
     }
 }

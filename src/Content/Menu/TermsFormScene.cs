@@ -6,7 +6,7 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// "Form": the player's agreement page, with a button to the full terms (which the page swaps in
-/// for the form), one to start the page afresh, and one to accept and go to the menu.
+/// for the form), one to load the page again, and one to accept and go to the menu.
 /// </summary>
 public static class TermsFormScene
 {
@@ -35,10 +35,13 @@ public static class TermsFormScene
         var terms = Card(runtime, screen.Canvas, "terms", "TERMS OF USE", TermsLines);
         var onay = UiKit.Button(runtime, "onay", form, UiKit.BottomCentre, new Vector2(200f, 60f), new Vector2(260f, 66f), Palette.Go, "ACCEPT AND PLAY", 22f);
         var read = UiKit.Button(runtime, "btn_sartlar", form, UiKit.BottomCentre, new Vector2(-90f, 60f), new Vector2(250f, 66f), Palette.Neutral, "READ THE TERMS", 22f);
-        var again = UiKit.Button(runtime, "btn_yenile", form, UiKit.BottomCentre, new Vector2(-330f, 60f), new Vector2(190f, 66f), Palette.Neutral, "START OVER", 22f);
+        var again = UiKit.Button(runtime, "btn_yenile", form, UiKit.BottomCentre, new Vector2(-330f, 60f), new Vector2(190f, 66f), Palette.Neutral, "RELOAD PAGE", 22f);
         var close = UiKit.Button(runtime, "btn_kapat", terms, UiKit.BottomCentre, new Vector2(0f, 60f), new Vector2(300f, 66f), Palette.Neutral, "BACK TO THE FORM", 22f);
 
+        // Enter accepts on the form and goes back to it from the terms.
+        onay.FocusRank = close.FocusRank = 1;
         var control = screen.Control;
+
         var switcher = control.AddComponent<kontrolForm>();
         (switcher.form, switcher.terms, switcher.onay) = (form, terms, onay.Owner);
         var reload = control.AddComponent<yenilesayfayi>();

@@ -36,6 +36,7 @@ internal static class GameLauncher
         runtime.RenderSettings.Presented = !options.Headless;
         runtime.Language = SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
         GameSounds.Register(runtime.Clips);
+        ControlBindings.Load(runtime);
         ZevGlobals.Install(ServiceSettingsFile.Load(services, log, Console.Error), runtime, new DesktopLinkOpener(log, mayOpen: !options.Headless && script is null), folder);
         SettingsMirror.Install(runtime);
         var ads = GameScenes.InstallAds<SimulatedAdNetworks>(runtime, options.AdsOff);

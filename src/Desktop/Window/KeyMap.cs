@@ -6,6 +6,21 @@ namespace TightSpot.Desktop;
 /// <summary>Which raylib key is which of the game's keys (both by physical position).</summary>
 internal static class KeyMap
 {
+    private static readonly Key[] FromCode = BuildFromCode();
+
+    /// <summary>The game's key for a raylib key code; <see cref="Key.None"/> for a key the game does not know.</summary>
+    public static Key FromRaylib(KeyboardKey code) => (uint)code < (uint)FromCode.Length ? FromCode[(int)code] : Key.None;
+
+    private static Key[] BuildFromCode()
+    {
+        var keys = Enum.GetValues<Key>();
+        var table = new Key[keys.Max(k => (int)ToRaylib(k)) + 1];
+        foreach (var key in keys)
+            if (ToRaylib(key) is var code && code != KeyboardKey.Null)
+                table[(int)code] = key;
+        return table;
+    }
+
     public static KeyboardKey ToRaylib(Key key) => key switch
     {
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),

@@ -141,8 +141,7 @@ internal sealed class WindowHost : GameHost
 
     protected override float BeginFrame()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (_input.Read(Runtime.Input, Raylib.GetScreenHeight(), feedGame: !ScriptedInput))
         {
             ToggleFullscreen();
             _storedFullscreen = Runtime.Display.Fullscreen = _fullscreen;
@@ -151,8 +150,6 @@ internal sealed class WindowHost : GameHost
         UpdateScreenSize();
         if (_renderScale.Observe(Raylib.GetFrameTime()))
             Runtime.Log.Write($"3D render scale now {_renderScale.Scale:0.###} of the window, from the frame rate over the last second");
-        if (!ScriptedInput)
-            _input.Read(Runtime.Input, Runtime.Screen.Height);
         return _frameTime ?? Raylib.GetFrameTime();
     }
 
@@ -244,6 +241,7 @@ internal sealed class WindowHost : GameHost
     public override void Dispose()
     {
         _audio.Dispose();
+        _input.Dispose();
         _interface.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();

@@ -133,8 +133,16 @@ public sealed class DeveloperLog : IDisposable
     /// <summary>A log that has grown past <see cref="MaxFileBytes"/> becomes the previous one, replacing the one before, and a new one begins.</summary>
     private static void StartAfresh(string filePath)
     {
-        if (new FileInfo(filePath).Length > MaxFileBytes)
+        if (new FileInfo(filePath).Length <= MaxFileBytes)
+            return;
+        try
+        {
             File.Move(filePath, filePath + ".old", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that refuses the rename may still take lines at the end of the long log.
+        }
     }
 
     public void Dispose()

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace TightSpot.Engine;
 
 /// <summary>
-/// What the player is doing this frame. A host (the desktop, the script runner, a test) writes
-/// the raw state at any time between frames; the frame turns it into edges (went down, went up),
+/// What the player is doing this frame. Two layers feed it at any time between frames: the
+/// window's devices (<see cref="Devices"/>) and a program that plays (a script, a test, the
+/// autopilot: the setters here); the frame joins them and turns them into edges (went down, went up),
 /// movement, the touches (the pointer's first button stands for finger 0; a host with a touch
 /// screen, or a script, puts down fingers 1 and up), and the smoothed keyboard axes.
 /// Positions are screen pixels with y up.
@@ -20,23 +21,28 @@ public sealed class InputState
     /// <summary>Fingers a host can put down besides the pointer's touch, numbered 1 to this.</summary>
     public const int MaxFingers = 10;
 
-    private const int PointerButtons = 3;
+    private const int PointerButtons = InputLayer.PointerButtons;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
 
-    // Raw state as the host wrote it, and this frame's snapshot with the one before it.
-    private readonly bool[] _keys = new bool[KeyCount];
+    // What a program writes (a script, a test, the autopilot) and what the window's devices
+    // write; each frame joins them. The per-layer keys are kept for the actions, which read
+    // the program's keys by their defaults and the devices' by the player's choice.
+    private readonly InputLayer _program = new();
+    private readonly bool[] _programKeysNow = new bool[KeyCount];
+    private readonly bool[] _programKeysBefore = new bool[KeyCount];
+    private readonly bool[] _deviceKeysNow = new bool[KeyCount];
+    private readonly bool[] _deviceKeysBefore = new bool[KeyCount];
     private readonly bool[] _keysNow = new bool[KeyCount];
     private readonly bool[] _keysBefore = new bool[KeyCount];
-    private readonly bool[] _buttons = new bool[PointerButtons];
     private readonly bool[] _buttonsNow = new bool[PointerButtons];
     private readonly bool[] _buttonsBefore = new bool[PointerButtons];
-    private readonly bool[] _padButtons = new bool[GamepadButtonCount];
+    private readonly bool[] _deviceButtons = new bool[PointerButtons];
     private readonly bool[] _padButtonsNow = new bool[GamepadButtonCount];
     private readonly bool[] _padButtonsBefore = new bool[GamepadButtonCount];
+    private readonly bool[] _devicePadButtons = new bool[GamepadButtonCount];
     private readonly bool[] _keysTaken = new bool[KeyCount];
     private readonly bool[] _padButtonsTaken = new bool[GamepadButtonCount];
-    private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly bool[] _fingers = new bool[MaxFingers + 1];
     private readonly bool[] _fingersBefore = new bool[MaxFingers + 1];
     private readonly Vector2[] _fingerPositions = new Vector2[MaxFingers + 1];
@@ -44,8 +50,19 @@ public sealed class InputState
     private readonly Touch[] _touches = new Touch[MaxFingers + 1];
     private Vector2 _pointer;
     private Vector2 _pointerBefore;
-    private float _scrollPending;
     private int _touchCount;
+
+    /// <summary>The window's mouse, keyboard and gamepad, written by the desktop host.</summary>
+    public InputLayer Devices { get; } = new();
+
+    /// <summary>The game's actions and the keys bound to them.</summary>
+    public ActionBindings Actions { get; } = new();
+
+    /// <summary>
+    /// True while a driver other than the player (the autopilot) has the controls: the devices
+    /// then reach the game only through Escape and the gamepad's east button, the ways out.
+    /// </summary>
+    public bool DevicesLocked { get; set; }
 
     public PlatformKind Platform { get; set; } = PlatformKind.Desktop;
 
@@ -81,17 +98,13 @@ public sealed class InputState
 
     public bool OverlayButtonDown(GamepadButton button) => _padButtonsNow[(int)button] && !_padButtonsBefore[(int)button];
 
-    // ----- written by the host -----
+    // ----- written by a program that plays; the devices write Devices -----
 
-    public void SetPointerPosition(Vector2 screenPosition) => _pointer = screenPosition;
+    public void SetPointerPosition(Vector2 screenPosition) => _program.SetPointerPosition(screenPosition);
 
-    public void SetPointerButton(int button, bool down)
-    {
-        if ((uint)button < PointerButtons)
-            _buttons[button] = down;
-    }
+    public void SetPointerButton(int button, bool down) => _program.SetPointerButton(button, down);
 
-    public void AddScroll(float notches) => _scrollPending += notches;
+    public void AddScroll(float notches) => _program.AddScroll(notches);
 
     /// <summary>Puts finger <paramref name="fingerId"/> (1..<see cref="MaxFingers"/>) down, or moves it there.</summary>
     public void SetFinger(int fingerId, Vector2 screenPosition)
@@ -103,19 +116,17 @@ public sealed class InputState
     /// <summary>Lifts finger <paramref name="fingerId"/> where it last was; lifting a finger that is up does nothing.</summary>
     public void LiftFinger(int fingerId) => _fingers[FingerSlot(fingerId)] = false;
 
-    public void SetKey(Key key, bool down) => _keys[(int)key] = down;
+    public void SetKey(Key key, bool down) => _program.SetKey(key, down);
 
-    public void SetGamepadAxis(GamepadAxis axis, float value) => _padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+    public void SetGamepadAxis(GamepadAxis axis, float value) => _program.SetGamepadAxis(axis, value);
 
-    public void SetGamepadButton(GamepadButton button, bool down) => _padButtons[(int)button] = down;
+    public void SetGamepadButton(GamepadButton button, bool down) => _program.SetGamepadButton(button, down);
 
-    /// <summary>Lets go of every key and button, as when the window loses focus.</summary>
+    /// <summary>Lets go of every key, button and finger of every layer.</summary>
     public void ReleaseAll()
     {
-        Array.Clear(_keys);
-        Array.Clear(_buttons);
-        Array.Clear(_padButtons);
-        Array.Clear(_padAxes);
+        _program.ReleaseAll();
+        Devices.ReleaseAll();
         Array.Clear(_fingers);
     }
 
@@ -143,7 +154,9 @@ public sealed class InputState
     {
         if (_held)
             return 0f;
-        float value = _padAxes[(int)axis];
+        float value = _program.PadAxis(axis);
+        if (!DevicesLocked && MathF.Abs(Devices.PadAxis(axis)) > MathF.Abs(value))
+            value = Devices.PadAxis(axis);
         return MathF.Abs(value) < StickDeadZone && axis is not (GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger) ? 0f : value;
     }
 
@@ -161,6 +174,17 @@ public sealed class InputState
 
     /// <summary>As <see cref="TakeKeyDown"/>, for a gamepad button.</summary>
     public void TakeGamepadButtonDown(GamepadButton button) => _padButtonsTaken[(int)button] = true;
+
+    /// <summary>True while a key of the action is down: one of its defaults pressed by a program, or one of the player's keys on the keyboard.</summary>
+    public bool GetAction(int action) => !_held && ActionIn(action, _programKeysNow, _deviceKeysNow);
+
+    /// <summary>True in the frame the action starts being held.</summary>
+    public bool GetActionDown(int action) =>
+        !_held && ActionIn(action, _programKeysNow, _deviceKeysNow) && !ActionIn(action, _programKeysBefore, _deviceKeysBefore)
+        && !ActionIn(action, _keysTaken, _keysTaken);
+
+    private bool ActionIn(int action, bool[] programKeys, bool[] deviceKeys) =>
+        Actions.AnyDown(action, programKeys, defaults: true) || Actions.AnyDown(action, deviceKeys, defaults: false);
 
     public int TouchCount => _held ? 0 : _touchCount;
 
@@ -190,26 +214,50 @@ public sealed class InputState
 
     internal void BeginFrame(float realSeconds)
     {
-        Snapshot(_keys, _keysNow, _keysBefore);
-        Snapshot(_buttons, _buttonsNow, _buttonsBefore);
-        Snapshot(_padButtons, _padButtonsNow, _padButtonsBefore);
+        bool locked = DevicesLocked;
+        Array.Copy(_keysNow, _keysBefore, KeyCount);
+        Array.Copy(_programKeysNow, _programKeysBefore, KeyCount);
+        Array.Copy(_deviceKeysNow, _deviceKeysBefore, KeyCount);
+        _program.TakeKeys(_programKeysNow);
+        Devices.TakeKeys(_deviceKeysNow);
+        if (locked)
+        {
+            bool escape = _deviceKeysNow[(int)Key.Escape];
+            Array.Clear(_deviceKeysNow);
+            _deviceKeysNow[(int)Key.Escape] = escape;
+        }
+        for (int i = 0; i < KeyCount; i++)
+            _keysNow[i] = _programKeysNow[i] || _deviceKeysNow[i];
+
+        Array.Copy(_buttonsNow, _buttonsBefore, PointerButtons);
+        _program.TakeButtons(_buttonsNow);
+        Devices.TakeButtons(_deviceButtons);
+        for (int i = 0; i < PointerButtons; i++)
+            _buttonsNow[i] |= _deviceButtons[i] && !locked;
+
+        Array.Copy(_padButtonsNow, _padButtonsBefore, GamepadButtonCount);
+        _program.TakePadButtons(_padButtonsNow);
+        Devices.TakePadButtons(_devicePadButtons);
+        for (int i = 0; i < GamepadButtonCount; i++)
+            _padButtonsNow[i] |= _devicePadButtons[i] && (!locked || i == (int)GamepadButton.East);
+
+        // The pointer is where the layer that moved it last put it; a locked mouse moves nothing.
+        bool programMoved = _program.TakePointerMoved();
+        if (Devices.TakePointerMoved() && !locked)
+            _pointer = Devices.Pointer;
+        else if (programMoved)
+            _pointer = _program.Pointer;
         Array.Clear(_keysTaken);
         Array.Clear(_padButtonsTaken);
         PointerDelta = _pointer - _pointerBefore;
         _pointerBefore = _pointer;
         PointerPosition = _pointer;
-        ScrollDelta = _scrollPending;
-        _scrollPending = 0f;
+        float deviceScroll = Devices.TakeScroll();
+        ScrollDelta = _program.TakeScroll() + (locked ? 0f : deviceScroll);
         _held = _holdRequested;
         _horizontal = Smooth(_horizontal, KeyAxis(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
         _vertical = Smooth(_vertical, KeyAxis(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
         UpdateTouch();
-    }
-
-    private static void Snapshot(bool[] raw, bool[] now, bool[] before)
-    {
-        Array.Copy(now, before, now.Length);
-        Array.Copy(raw, now, raw.Length);
     }
 
     /// <summary>

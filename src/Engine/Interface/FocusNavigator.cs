@@ -48,6 +48,8 @@ internal sealed class FocusNavigator
         if (input.GetPointerButtonDown(0) || input.GetPointerButtonDown(1))
             _ringShown = false;
         var command = ReadCommand();
+
+
         if (command == Command.None && !_ringShown)
             return;
         if (_focused is not null && !_interface.CanTakeFocus(_focused))

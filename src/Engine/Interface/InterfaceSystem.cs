@@ -35,7 +35,9 @@ public sealed class InterfaceSystem
     /// <summary>True while the ring round <see cref="Focused"/> is drawn: from a key or pad press until a pointer press.</summary>
     public bool FocusShown => _focus.RingShown;
 
+
     /// <summary>Puts the focus on a button, as a screen does when it opens on one (the stage list on its furthest open stage).</summary>
+
     public void Focus(UiButton? button) => _focus.MoveTo(button);
 
     /// <summary>
@@ -96,7 +98,17 @@ public sealed class InterfaceSystem
 
     internal void DispatchPointerEvents() => _pointer.Dispatch();
 
-    internal void NavigateFocus() => _focus.Navigate();
+    /// <summary>
+    /// True while a screen waits for a key of the player's choice (a key to bind): the focus then
+    /// leaves every key and pad button to it, arrows, Tab and Enter too.
+    /// </summary>
+    public bool KeysCaptured { get; set; }
+
+    internal void NavigateFocus()
+    {
+        if (!KeysCaptured)
+            _focus.Navigate();
+    }
 
     /// <summary>Whether the focus may stay on the button: it is still one a pointer could press.</summary>
     internal bool CanTakeFocus(UiButton button)

@@ -2,13 +2,15 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace TightSpot.Engine;
 
 /// <summary>
-/// Ray casts against the physics world that can skip a vehicle's own bodies. The filter is one
-/// delegate made once, reading the body to skip from a field, so a cast allocates nothing.
+/// Ray casts against the physics world that can skip a vehicle's own bodies, and loose bodies too
+/// light to matter. The filter is one delegate made once, reading what to skip from fields, so a
+/// cast allocates nothing.
 /// </summary>
 internal sealed class RayCaster
 {
@@ -19,6 +21,7 @@ internal sealed class RayCaster
     private readonly Dictionary<ulong, Collider> _colliderByShape;
     private readonly DynamicTree.RayCastFilterPre _accept;
     private RigidBody? _ignored;
+    private float _lightest;
 
     public RayCaster(World world, Dictionary<ulong, Collider> colliderByShape)
     {
@@ -28,9 +31,11 @@ internal sealed class RayCaster
     }
 
     /// <param name="direction">Unit length.</param>
-    public bool Cast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignored, out RayHit hit)
+    /// <param name="lightest">Moving bodies lighter than this (kg) are looked through, as if not there.</param>
+    public bool Cast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignored, out RayHit hit, float lightest = 0f)
     {
         _ignored = ignored;
+        _lightest = lightest;
         bool found = _world.DynamicTree.RayCast(origin, direction, maxDistance, _accept, null,
             out IDynamicTreeProxy? proxy, out JVector normal, out float lambda);
         if (!found)
@@ -43,6 +48,7 @@ internal sealed class RayCaster
                 out proxy, out normal, out lambda);
         }
         _ignored = null;
+        _lightest = 0f;
 
         if (!found || proxy is not RigidBodyShape shape || !_colliderByShape.TryGetValue(shape.ShapeId, out var collider))
         {
@@ -60,6 +66,8 @@ internal sealed class RayCaster
     private bool Accept(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape { RigidBody: { } body })
+            return false;
+        if (body.MotionType == MotionType.Dynamic && body.Mass < _lightest)
             return false;
         if (_ignored is null || body.Tag is not RigidBody owner)
             return true;

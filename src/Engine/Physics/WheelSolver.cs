@@ -32,9 +32,11 @@ internal sealed class WheelSolver(RayCaster rays, PhysicsSettings settings)
             wheel.RotationLocal = inverse * mountRotation;
 
             // Cast from one radius above the mount, so an over-compressed wheel still finds its ground.
+            // A loose thing lighter than the load on the tyre cannot hold it up: the tyre squashes
+            // it or flicks it aside, so the wheel stands on whatever lies under it.
             var up = Vector3.Transform(Vector3.UnitY, mountRotation);
             float reach = wheel.suspensionDistance + 2f * wheel.radius;
-            wheel.HasPlane = rays.Cast(mount + up * wheel.radius, -up, reach, body, out var hit);
+            wheel.HasPlane = rays.Cast(mount + up * wheel.radius, -up, reach, body, out var hit, lightest: wheel.SprungMassValue);
             if (!wheel.HasPlane)
             {
                 wheel.HitCollider = null;

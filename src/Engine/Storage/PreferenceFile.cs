@@ -51,16 +51,6 @@ internal sealed class PreferenceFile
     public PreferenceValues Load()
     {
         TemporaryFiles.ClearStale(_target);
-        switch (FileKind.Of(_target))
-        {
-            case FileKind.Kind.Missing:
-                ProbeFolder();
-                return new PreferenceValues();
-            case FileKind.Kind.Folder:
-                return Refuse("is a folder, not a file", null);
-            case FileKind.Kind.Special or FileKind.Kind.Device:
-                return Refuse("is not a regular file (a pipe or a device)", null);
-        }
         byte[] bytes;
         try
         {
@@ -68,6 +58,8 @@ internal sealed class PreferenceFile
         }
         catch (UnfitFileException e)
         {
+            // A folder, a pipe or a device in its place, or a file too large to be ours: not
+            // damage either, and not to be replaced.
             return Refuse(e.Reason, null);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -143,19 +135,14 @@ internal sealed class PreferenceFile
     /// <summary>What the file holds now, to merge with; null when there is nothing of the player's in it to keep.</summary>
     private PreferenceValues? ReadForMerge()
     {
-        if (FileKind.Of(_target) != FileKind.Kind.RegularFile)
-            return null;
         PreferenceReading reading;
         try
         {
             reading = PreferenceJson.Read(LimitedFile.ReadBytes(_target, MaxFileBytes));
         }
-        catch (UnfitFileException)
+        catch (Exception e) when (e is FileNotFoundException or UnfitFileException)
         {
-            return null;
-        }
-        catch (FileNotFoundException)
-        {
+            // Nothing there yet, or something that is not the game's to keep (the rename replaces it).
             return null;
         }
         catch (NewerPreferenceFormatException e)

@@ -303,6 +303,10 @@ public class AdmobScript : Behaviour
         ad.Load();
     }
 
+    private void ShowBanner() => RequestBanner();
+
+    private void HideBanner() => DestroyBanner();
+
     private void DestroyBanner()
     {
         bannerView?.Destroy();

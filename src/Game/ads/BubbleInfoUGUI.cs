@@ -8,7 +8,8 @@ namespace TightSpot.Game;
 /// A small notice that rises 80 units from its anchor while it fades, then goes: a line of text,
 /// or a "+" count beside an item's icon. Everything runs on real time, so it speaks over a paused
 /// or failed stage. The first widget to wake is the one <see cref="s_ShowText"/> uses; when it is
-/// gone, the next widget to wake takes over.
+/// gone, the next widget to wake takes over (and the log says so), rather than every notice of the
+/// rest of the process going unseen: a process may build more than one game, as the tests do.
 /// </summary>
 public class BubbleInfoUGUI : Behaviour
 {
@@ -22,10 +23,17 @@ public class BubbleInfoUGUI : Behaviour
 
     public static BubbleInfoUGUI? Instance;
 
+    /// <summary>A widget has registered since the process started.</summary>
+    private static bool bInit;
+
     protected override void OnWake()
     {
-        if (Instance is null)
-            Instance = this;
+        if (Instance is not null)
+            return;
+        if (bInit)
+            Runtime.Log.Write($"BubbleInfoUGUI: the notices now show on \"{Owner.Name}\", the widget before it being gone");
+        Instance = this;
+        bInit = true;
     }
 
     protected override void OnDestroyed()

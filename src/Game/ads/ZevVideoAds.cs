@@ -59,4 +59,12 @@ public class ZevVideoAds : Behaviour
     }
 
     public bool IsRewardVideoReady() => _network?.IsReady(RewardedPlacement) ?? false;
+
+    /// <summary>
+    /// The network's word on a show nobody asked to hear about: a plain video's end changes
+    /// nothing in the game, and a rewarded one reports to its own callback.
+    /// </summary>
+    public void HandleShowResult(VideoAdResult result)
+    {
+    }
 }

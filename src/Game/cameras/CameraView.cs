@@ -17,4 +17,7 @@ public enum CameraView
 
     /// <summary>A free orbit round the vehicle, only while the game is paused.</summary>
     Orbit,
+
+    /// <summary>The slow swing round the parked vehicle behind the success panel.</summary>
+    Finish,
 }

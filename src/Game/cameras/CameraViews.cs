@@ -7,7 +7,7 @@ namespace TightSpot.Game;
 /// The player's choice of view, laid over the level camera: a camera of its own, drawn instead of
 /// the level camera while a view other than the follow camera shows. The level camera keeps
 /// running underneath untouched, so switching back is instant and no game value depends on the
-/// view. C (or the gamepad's north button) cycles the driving views and the choice is stored; in
+/// view. The camera view key (C unless the player chose another; the gamepad's north button) cycles the driving views and the choice is stored; in
 /// a paused level the same key frees an orbit round the vehicle, forgotten when play resumes.
 /// </summary>
 public class CameraViews : Behaviour
@@ -27,6 +27,12 @@ public class CameraViews : Behaviour
     public const float ReversingBayReach = 45f;
 
     private const float Glide = 6f;
+
+    /// <summary>How fast the finish swings round the parked vehicle, degrees a second of real time.</summary>
+    public const float FinishTurn = 9f;
+
+    /// <summary>Where the parked vehicle sits in the finish picture, as a share of the screen's width from the left: clear of the success panel.</summary>
+    public const float FinishScreenX = 0.3f;
 
     /// <summary>How opaque the pause panel is while the player looks round the vehicle: enough to find its buttons.</summary>
     public const float PanelWhileLooking = 0.22f;
@@ -67,6 +73,7 @@ public class CameraViews : Behaviour
     private readonly Vector3[] _framed = new Vector3[8];
     private CameraView _shown = CameraView.Follow;
     private bool _orbitWanted;
+    private float _finishAngle;
 
     /// <summary>The driving view the player chose (stored).</summary>
     public CameraView Chosen { get; private set; }
@@ -89,7 +96,7 @@ public class CameraViews : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.C) || input.GetGamepadButtonDown(GamepadButton.North))
+        if (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North))
         {
             if (Paused)
                 _orbitWanted = !_orbitWanted;
@@ -105,12 +112,17 @@ public class CameraViews : Behaviour
 
     private bool Paused => level is { menuaktifmi: true };
 
+    /// <summary>The stage is parked: the success panel shows its next button.</summary>
+    private bool Parked => Paused && level!.btn_sonraki is { ActiveSelf: true };
+
     private bool Reversing => KeyboardDriving.Backing(keyboard, drive);
 
     private CameraView Wanted()
     {
         if (_orbitWanted)
             return CameraView.Orbit;
+        if (Parked)
+            return CameraView.Finish;
         return Chosen switch
         {
             CameraView.Reversing when !Reversing => CameraView.Follow,
@@ -139,6 +151,15 @@ public class CameraViews : Behaviour
             _orbit.Enabled = view == CameraView.Orbit;
         if (panel is not null)
             panel.Alpha = view == CameraView.Orbit ? PanelWhileLooking : 1f;
+        if (view == CameraView.Finish && _shown != CameraView.Finish && vehicle is not null)
+        {
+            // The swing starts from behind the vehicle's shoulder, where the picture was.
+            var from = Runtime.RenderSettings.DrawingCamera?.Transform ?? Transform;
+            Transform.SetPositionAndRotation(from.Position, from.Rotation);
+            var away = from.Position - vehicle.Position;
+            _finishAngle = MathF.Atan2(away.X, away.Z) * Rotations.RadiansToDegrees;
+            snap = false;
+        }
         _shown = view;
         if (_camera is not null)
             _camera.Enabled = view != CameraView.Follow;
@@ -159,6 +180,12 @@ public class CameraViews : Behaviour
             case CameraView.Side:
                 var side = levelCamera!.sideView!;
                 Transform.SetPositionAndRotation(side.Position, side.Rotation);
+                break;
+            case CameraView.Finish:
+                _finishAngle += FinishTurn * Runtime.Time.UnscaledDeltaTime;
+                var (finishEye, finishAim) = FinishPose(vehicle.Position, vehicleReach, _finishAngle, _camera?.FieldOfView ?? 55f, Aspect);
+                Transform.Position = Vector3.Lerp(Transform.Position, finishEye, Math.Clamp(Runtime.Time.UnscaledDeltaTime * 1.5f, 0f, 1f));
+                Transform.LookAt(finishAim);
                 break;
             case CameraView.Orbit when _orbit is not null:
                 // The panel has turned see-through: the orbit keeps the vehicle in the middle.
@@ -198,6 +225,23 @@ public class CameraViews : Behaviour
         _framed[6] = _bay.TransformPoint(new Vector3(-half.X, 0f, half.Y));
         _framed[7] = _bay.TransformPoint(new Vector3(half.X, 0f, half.Y));
         return _framed;
+    }
+
+    /// <summary>
+    /// The finish picture: round the parked vehicle at <paramref name="angle"/> degrees (0 looking
+    /// from its +z side), far enough off to see all of it and a little of the bay, and aimed to the
+    /// vehicle's right so that it stands at <see cref="FinishScreenX"/> of the screen, left of the
+    /// success panel.
+    /// </summary>
+    public static (Vector3 Eye, Vector3 Aim) FinishPose(Vector3 vehicle, float reach, float angle, float fieldOfView, float aspect)
+    {
+        float distance = 2.4f * reach + 5f;
+        float radians = angle * Rotations.DegreesToRadians;
+        var away = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
+        var eye = vehicle + away * distance + Vector3.UnitY * (0.45f * distance);
+        var right = Vector3.Cross(Vector3.UnitY, -away);
+        float halfWidth = MathF.Tan(fieldOfView * 0.5f * Rotations.DegreesToRadians) * aspect;
+        return (eye, vehicle + right * (distance * (0.5f - FinishScreenX) * 2f * halfWidth));
     }
 
     /// <summary>

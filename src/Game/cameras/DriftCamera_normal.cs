@@ -9,13 +9,12 @@ namespace TightSpot.Game;
 /// </summary>
 public class DriftCamera_normal : Behaviour
 {
-    /// <summary>Which hooks run the camera law, and the side-view key.</summary>
+    /// <summary>Which hooks run the camera law. The side view has its own key among the player's controls.</summary>
     public sealed class AdvancedOptions
     {
         public bool updateCameraInUpdate;
         public bool updateCameraInFixedUpdate = true;
         public bool updateCameraInLateUpdate;
-        public Key switchViewKey = Key.Space;
     }
 
     public bool arabul;
@@ -32,7 +31,7 @@ public class DriftCamera_normal : Behaviour
 
     protected override void OnFrame()
     {
-        if (Runtime.Input.GetKeyDown(advancedOptions.switchViewKey))
+        if (ControlBindings.Pressed(Runtime.Input, ControlAction.SideView))
             m_ShowingSideView = !m_ShowingSideView;
         if (advancedOptions.updateCameraInUpdate)
             UpdateCamera();

@@ -4,10 +4,10 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The level's panels from the keyboard or a gamepad, besides the focus that Enter (the south
-/// button) presses: Escape (Start) pauses and continues; Escape, Backspace (east) go back: close
-/// the tutorial, continue from the pause panel, or leave the success and failure panels for the
-/// menu; H (Select) shows the failed stage done by the autopilot. Each key only presses what the
-/// panel's own button would.
+/// button) presses: the pause key (Escape unless the player chose another; Start) pauses and
+/// continues; Escape, Backspace (east) go back: close the tutorial, continue from the pause
+/// panel, or leave the success and failure panels for the menu; H (Select) shows the failed stage
+/// done by the autopilot. Each key only presses what the panel's own button would.
 /// </summary>
 public class KeyboardMenuKeys : Behaviour
 {
@@ -19,8 +19,8 @@ public class KeyboardMenuKeys : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        bool pause = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start);
-        bool back = pause || input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(GamepadButton.East);
+        bool pause = ControlBindings.Pressed(input, ControlAction.Pause) || input.GetGamepadButtonDown(GamepadButton.Start);
+        bool back = pause || input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(GamepadButton.East);
         bool showMe = input.GetKeyDown(Key.H) || input.GetGamepadButtonDown(GamepadButton.Select);
         if (!back && !showMe)
             return;

@@ -22,6 +22,9 @@ public class ReplayPlayer : Behaviour
     /// <summary>The result menu, hidden while the replay shows and back after.</summary>
     public SceneObject? resultMenu;
 
+    /// <summary>The level's own interface (clock, wheel, pedals, buttons): faded out while the replay shows, as it was after.</summary>
+    public UiGroup[] levelInterface = [];
+
     /// <summary>How far behind the vehicle the chase view rides, in metres: set for the vehicle's size.</summary>
     public float chaseDistance = 9f;
 
@@ -33,6 +36,7 @@ public class ReplayPlayer : Behaviour
     private ReplayRecorder? _recorder;
     private Vector3[] _savedPositions = [];
     private Quaternion[] _savedRotations = [];
+    private float[] _savedAlphas = [];
 
     public bool IsShowing => controls is { ActiveSelf: true };
 
@@ -69,6 +73,10 @@ public class ReplayPlayer : Behaviour
         recorder.Sample(recorder.Clock);
         (time, playing, speedIndex) = (recorder.StartTime, true, 0);
         resultMenu?.SetActive(false);
+        if (_savedAlphas.Length != levelInterface.Length)
+            _savedAlphas = new float[levelInterface.Length];
+        for (int i = 0; i < levelInterface.Length; i++)
+            (_savedAlphas[i], levelInterface[i].Alpha) = (levelInterface[i].Alpha, 0f);
         controls!.SetActive(true);
         if (camera is not null)
             camera.Enabled = true;
@@ -85,6 +93,8 @@ public class ReplayPlayer : Behaviour
             if (!tracked[i].Owner.IsDestroyed)
                 (tracked[i].LocalPosition, tracked[i].LocalRotation) = (_savedPositions[i], _savedRotations[i]);
         controls!.SetActive(false);
+        for (int i = 0; i < levelInterface.Length; i++)
+            levelInterface[i].Alpha = _savedAlphas[i];
         if (camera is not null)
             camera.Enabled = false;
         resultMenu?.SetActive(true);

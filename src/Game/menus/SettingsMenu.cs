@@ -19,6 +19,9 @@ public class SettingsMenu : Behaviour
     /// <summary>Each row as one button for the focus, in the order of <see cref="rows"/>.</summary>
     public readonly List<UiButton> rowButtons = new();
 
+    /// <summary>The CONTROLS page, which takes the keys while it is open.</summary>
+    public ControlsMenu? controls;
+
     /// <summary>The row the keys change.</summary>
     public int chosen;
 
@@ -34,6 +37,7 @@ public class SettingsMenu : Behaviour
     public void Open()
     {
         panel!.SetActive(true);
+        controls?.Close();
         chosen = 0;
         if (rowButtons.Count > 0)
             Runtime.Interface.Focus(rowButtons[0]);
@@ -57,7 +61,7 @@ public class SettingsMenu : Behaviour
 
     protected override void OnFrame()
     {
-        if (!IsOpen)
+        if (!IsOpen || controls is { IsOpen: true })
             return;
         var input = Runtime.Input;
         int focusedRow = Runtime.Interface.Focused is { } focused ? rowButtons.IndexOf(focused) : -1;

@@ -5,9 +5,11 @@ namespace TightSpot.Game;
 /// <summary>
 /// Drives with the keyboard or a gamepad the way a finger would: steering keys and the left
 /// stick turn the on-screen wheel, which springs back when they let go; the gas and brake keys
-/// press and release the pedals through the pedal relay. The reverse key is a gear, as on a real
-/// car: in reverse the gas key presses the reverse pedal instead of the gas, and the brake key
-/// brakes in either gear. There is no other way from a key to the vehicle.
+/// press and release the pedals through the pedal relay. The gear key is a lever, as on a real
+/// car (or, by the player's setting, reverses while held, as the reverse key always does): in
+/// reverse the gas key presses the reverse pedal instead of the gas, and the brake key brakes in
+/// either gear. The keys are the player's (<see cref="ControlBindings"/>). There is no other way
+/// from a key to the vehicle.
 /// </summary>
 public class KeyboardDriving : Behaviour
 {
@@ -27,8 +29,10 @@ public class KeyboardDriving : Behaviour
     private bool _brake;
     // The gear the gas key pressed its pedal in, so a gear change lets go of the right one.
     private DrivingGear _gasGear;
+    // Where the gear key left the lever; a held reverse key overrides it while held.
+    private DrivingGear _lever;
 
-    /// <summary>The gear the gas key drives in; the reverse key switches it, or holds it in reverse.</summary>
+    /// <summary>The gear the gas key drives in: the gear key switches it (or holds it in reverse), the reverse key holds it in reverse.</summary>
     public DrivingGear Gear { get; private set; }
 
     /// <summary>
@@ -55,12 +59,14 @@ public class KeyboardDriving : Behaviour
         bool live = _panel!.ActiveInHierarchy;
 
         // Read every frame, so a change in the settings panel counts from the next key.
+        bool holdReverse = live && ControlBindings.Held(input, ControlAction.Reverse);
         if ((schemeOverride ?? GameSettings.Controls(Runtime.Preferences)) == ControlScheme.HeldReverse)
-            Gear = live && (input.GetKey(Key.R) || input.GetGamepadButton(GamepadButton.West)) ? DrivingGear.Reverse : DrivingGear.Drive;
-        else if (live && (input.GetKeyDown(Key.R) || input.GetGamepadButtonDown(GamepadButton.West)))
-            Gear = Gear == DrivingGear.Drive ? DrivingGear.Reverse : DrivingGear.Drive;
+            _lever = live && (ControlBindings.Held(input, ControlAction.Gear) || input.GetGamepadButton(GamepadButton.West)) ? DrivingGear.Reverse : DrivingGear.Drive;
+        else if (live && (ControlBindings.Pressed(input, ControlAction.Gear) || input.GetGamepadButtonDown(GamepadButton.West)))
+            _lever = _lever == DrivingGear.Drive ? DrivingGear.Reverse : DrivingGear.Drive;
+        Gear = holdReverse ? DrivingGear.Reverse : _lever;
 
-        bool gas = live && (input.GetKey(Key.Up) || input.GetKey(Key.W) || input.GetGamepadAxis(GamepadAxis.RightTrigger) >= TriggerPressed);
+        bool gas = live && (ControlBindings.Held(input, ControlAction.Gas) || input.GetGamepadAxis(GamepadAxis.RightTrigger) >= TriggerPressed);
         if (_gas && (!gas || _gasGear != Gear))
         {
             _gas = false;
@@ -72,7 +78,7 @@ public class KeyboardDriving : Behaviour
             _gasGear = Gear;
             PressGas(Gear, true);
         }
-        bool brake = live && (input.GetKey(Key.Down) || input.GetKey(Key.S) || input.GetGamepadAxis(GamepadAxis.LeftTrigger) >= TriggerPressed);
+        bool brake = live && (ControlBindings.Held(input, ControlAction.Brake) || input.GetGamepadAxis(GamepadAxis.LeftTrigger) >= TriggerPressed);
         if (brake != _brake)
         {
             _brake = brake;
@@ -98,7 +104,7 @@ public class KeyboardDriving : Behaviour
     {
         var wheel = _wheel!;
         float step = TurnRate * wheel.rateScale * Runtime.Time.UnscaledDeltaTime;
-        float keys = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1f : 0f) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1f : 0f);
+        float keys = (ControlBindings.Held(input, ControlAction.SteerRight) ? 1f : 0f) - (ControlBindings.Held(input, ControlAction.SteerLeft) ? 1f : 0f);
         if (keys != 0f)
         {
             wheel.TurnToward(keys * wheel.maxAngle, step);

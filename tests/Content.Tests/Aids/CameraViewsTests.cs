@@ -127,4 +127,36 @@ public class CameraViewsTests
         Assert.Equal(CameraView.Follow, Views(run).Showing);
         Assert.Equal("arabaKam", Drawn(run).Owner.Name);
     }
+
+    [Fact]
+    public void On_success_the_camera_swings_slowly_round_the_parked_car_beside_the_card_and_the_stars_land_one_by_one()
+    {
+        using var run = new LevelRun(stage: 1);
+        GameSounds.Register(run.Runtime.Clips);
+        Assert.True(run.RunUntil(() => run.Autopilot.State == AutopilotState.Parked, 135f));
+        run.Runtime.Frame(LevelRun.FrameSeconds);
+        Assert.Equal(CameraView.Finish, Views(run).Showing);
+        var landing = run.Runtime.Find("sonuc_yildizlar")!.GetComponent<StarLanding>()!;
+        int earned = run.Behaviour<StageGrade>("0_KONTROL").stars;
+        Assert.Equal(0, landing.Landed);
+
+        var car = run.Runtime.Find("ARAC")!.Transform.Position;
+        var card = run.Runtime.Find("sonuc_karti")!.GetComponent<UiRect>()!;
+        var eye = Drawn(run).Transform.Position - car;
+        var landed = new List<int>();
+        for (int i = 0; i < 240; i++)
+        {
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+            if (landed.Count == 0 || landed[^1] != landing.Landed)
+                landed.Add(landing.Landed);
+        }
+        // One star after another, not all at once.
+        Assert.Equal(Enumerable.Range(0, earned + 1), landed);
+        var turned = Drawn(run).Transform.Position - car;
+        float degrees = MathF.Acos(Vector2.Dot(Vector2.Normalize(new(eye.X, eye.Z)), Vector2.Normalize(new(turned.X, turned.Z)))) * Rotations.RadiansToDegrees;
+        Assert.InRange(degrees, 10f, 90f);
+        var onScreen = Drawn(run).WorldToScreenPoint(car);
+        Assert.True(onScreen.Z > 0f && onScreen.X > 0f && onScreen.Y > 0f && onScreen.Y < run.Runtime.Screen.Height, $"the car is off the picture at {onScreen}");
+        Assert.False(card.ContainsScreenPoint(new Vector2(onScreen.X, onScreen.Y)), "the card hides the parked car");
+    }
 }

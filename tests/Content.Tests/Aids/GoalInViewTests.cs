@@ -18,7 +18,7 @@ public class GoalInViewTests(ITestOutputHelper output)
     public static TheoryData<string, int> EveryStage => CourseStages.AllStages();
 
     private static readonly string[] InterfaceCanvases =
-        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, "0_Canvas_asama"];
+        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas];
 
     [Theory]
     [MemberData(nameof(EveryStage))]

@@ -36,6 +36,16 @@ internal static class CourseStages
         return course.Obstacles.Concat(course.Warnings).Concat(course.Barriers.Where(b => standing.Contains(b.Key)).Select(b => b.Value));
     }
 
+    /// <summary>The object name of the first cone of a course, as the course builder names its obstacles.</summary>
+    public static string FirstCone(string vehicleId)
+    {
+        var obstacles = Of(vehicleId).Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+            if (obstacles[i].Kind == ObstacleKind.Cone)
+                return $"engel_{i}";
+        throw new InvalidOperationException($"the {vehicleId} course has no cone");
+    }
+
     /// <summary>Every level vehicle with each of its three stages.</summary>
     public static TheoryData<string, int> AllStages()
     {

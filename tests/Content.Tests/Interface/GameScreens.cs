@@ -13,7 +13,7 @@ internal static class GameScreens
 
     public static readonly string[] Names =
     [
-        "hall", "hall with the unlock offer", "hall settings", "how to play", "stage list", "all stages", "box rigs", "terms", "terms page",
+        "hall", "hall with the unlock offer", "hall settings", "controls page", "how to play", "stage list", "all stages", "box rigs", "terms", "terms page",
         "the challenge", "tutorial", "driving", "pause", "pause settings", "success", "failure", "replay",
     ];
 
@@ -40,7 +40,13 @@ internal static class GameScreens
                 Menu(r);
                 Click(r, "btn_ayarlar");
                 break;
+            case "controls page":
+                Menu(r);
+                Click(r, "btn_ayarlar");
+                Click(r, ControlsPage.OpenButton);
+                break;
             case "how to play":
+
                 Menu(r);
                 Click(r, "btn_nasil");
                 Frames(r, 2);

@@ -49,7 +49,40 @@ public class KeyboardReachTests
         }
     }
 
+    /// <summary>Enter before any move presses what Enter pressed before there was a focus: the screen's main button.</summary>
+    [Theory]
+    [InlineData("hall", "btn_play")]
+    [InlineData("stage list", "ico_hback_1")]
+    [InlineData("all stages", "btn_basla")]
+    [InlineData("the challenge", "ico_hback_1")]
+    [InlineData("terms", "onay")]
+    [InlineData("terms page", "btn_kapat")]
+    [InlineData("tutorial", "tutorial_tamam")]
+    [InlineData("pause", "btn_devam")]
+    [InlineData("success", "btn_sonraki")]
+    [InlineData("failure", "btn_yeniden")]
+    [InlineData("replay", "replay_oynat")]
+    [InlineData("hall settings", "ayar_0")]
+    public void Enter_at_once_presses_the_main_button_of_the_screen(string screen, string main)
+    {
+        using var r = GameScreens.Open(screen);
+        int clicks = 0;
+        r.Find(main)!.GetComponent<UiButton>()!.Click += () => clicks++;
+        GameScreens.Tap(r, Key.Enter);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Escape_on_the_full_terms_goes_back_to_the_form()
+    {
+        using var r = GameScreens.Open("terms page");
+        GameScreens.Tap(r, Key.Escape);
+        Assert.NotNull(r.Find("form"));
+        Assert.Null(r.Scenes.PendingName);
+    }
+
     private static void Next(Runtime r, bool pad)
+
     {
         if (pad)
             GameScreens.Tap(r, GamepadButton.RightShoulder);

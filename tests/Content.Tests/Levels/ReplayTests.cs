@@ -23,9 +23,14 @@ public class ReplayTests
         var car = run.Runtime.Find("ARAC")!.Transform;
         var (endPosition, endRotation) = (car.Position, car.Rotation);
         var player = run.Behaviour<ReplayPlayer>("0_KONTROL");
+        var levelInterface = ReplayPanel.LevelInterface.Select(name => run.Runtime.FindIncludingInactive(name)!.GetComponent<UiGroup>()!).ToList();
+        var wheel = run.Runtime.Find(Roster.Objects.SteeringWheel)!.GetComponent<UiGroup>()!;
+        Assert.Equal(DrivingControls.ControlsOpacity, wheel.Alpha);
 
         run.Click("btn_replay");
         Assert.True(player.IsShowing);
+        // The level's clock (at 00:00 or whatever it stopped at), wheel and pedals are gone while the replay plays.
+        Assert.All(levelInterface, group => Assert.Equal(0f, group.Alpha));
         Assert.Null(run.Runtime.Find("0_Canvas_basari"));
         Assert.Same(run.Runtime.Find("replay_kamera")!.GetComponent<Camera>(), run.Runtime.RenderSettings.DrawingCamera);
         Assert.Equal(0f, run.Runtime.Time.Scale);
@@ -51,6 +56,8 @@ public class ReplayTests
 
         Tap(run, Key.Escape);
         Assert.False(player.IsShowing);
+        Assert.Equal(DrivingControls.ControlsOpacity, wheel.Alpha);
+        Assert.Equal(1f, levelInterface[0].Alpha);
         Assert.Equal(endPosition, car.Position);
         Assert.True(MathF.Abs(Quaternion.Dot(endRotation, car.Rotation)) > 0.999999f);
         Assert.True(run.Runtime.Find("btn_sonraki")!.ActiveSelf);

@@ -21,6 +21,8 @@ public class StageGradeSceneTests
         Assert.Equal(135f - left, StageGrades.BestTime(store, "hback", 1)!.Value, 2);
 
         var card = run.Runtime.Find("sonuc_karti")!;
+        // The stars land one after another.
+        run.Seconds(StarLanding.FirstStar + 3 * StarLanding.BetweenStars + StarLanding.Settle);
         for (int i = 1; i <= 3; i++)
             Assert.Equal(StarRow.Earned, Star(card, "sonuc_yildizlar", i).Color);
         Assert.Contains("NEW BEST TIME", run.Runtime.Find("sonuc_sure")!.GetComponent<UiText>()!.Text);

@@ -118,7 +118,7 @@ public class TruckRigTests
         // One of the course's cones, knocked against the box's side well behind the tractor and
         // at the height of the box, where the tractor cannot reach it.
         var side = trailer.Transform.TransformPoint(new Vector3(1.3f, 0f, 6f));
-        var cone = run.Runtime.Find(ConeOf(id))!;
+        var cone = run.Runtime.Find(CourseStages.FirstCone(id))!;
         cone.Transform.Position = side with { Y = 1.9f };
         run.Seconds(0.2f);
 
@@ -189,16 +189,6 @@ public class TruckRigTests
             run.Runtime.FindComponents(found);
             Assert.Equal(vehicleId == KasaliKamyon.Id ? 1 : 0, found.Count);
         }
-    }
-
-    /// <summary>The object name of the first cone of a course, as the course builder names its obstacles.</summary>
-    private static string ConeOf(string id)
-    {
-        var obstacles = CourseStages.Of(id).Obstacles;
-        for (int i = 0; i < obstacles.Count; i++)
-            if (obstacles[i].Kind == ObstacleKind.Cone)
-                return $"engel_{i}";
-        throw new InvalidOperationException($"the {id} course has no cone");
     }
 
     private static void AssertAt(SceneObject thing, StageTable.Pose pose, float tolerance = 0.001f)

@@ -1,4 +1,5 @@
 using TightSpot.Engine;
+using TightSpot.Game;
 
 namespace TightSpot.Content.Tests;
 
@@ -11,7 +12,7 @@ public class InterfacePicturesTests
         var another = Registered();
 
         Assert.Contains(GameSprites.Wheel, sprites.Names);
-        Assert.Contains(AdSprites.Vehicle, sprites.Names);
+        Assert.All(Roster.Vehicles, vehicle => Assert.Contains(AdSprites.For(vehicle.Id), sprites.Names));
         foreach (string name in sprites.Names)
         {
             var picture = sprites.Find(name)!;

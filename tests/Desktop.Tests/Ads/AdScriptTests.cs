@@ -108,9 +108,13 @@ public class AdScriptTests
     }
 
     [Fact]
-    public void With_no_video_the_toast_says_so_and_nothing_else_changes()
+    public void With_no_video_loaded_the_toast_says_so_and_nothing_else_changes()
     {
-        var run = GameProcess.Run("--scene hback --ads off", $"""
+        // Ads on, but nothing fills: the button offers the video and the facade answers that none is ready.
+        var run = GameProcess.Run("--scene hback", $"""
+            set {Ads}.interstitialFill 0
+            set {Ads}.rewardedFill 0
+            set {Ads}.videoFill 0
             frames 2
             tap tutorial_tamam
             seconds 7
@@ -132,6 +136,28 @@ public class AdScriptTests
         Assert.Equal("0", Value(run, $"{Ads}.videoShows"));
         Assert.Equal("0", Value(run, "timescale"));
         Assert.Equal("0", Value(run, "!0_Canvas_zaman.zaman.totalTime"));
+    }
+
+    [Fact]
+    public void With_ads_off_the_watch_video_button_is_greyed_and_a_press_changes_nothing()
+    {
+        var run = GameProcess.Run("--scene hback --ads off", $"""
+            frames 2
+            tap tutorial_tamam
+            seconds 7
+            set 0_Canvas_zaman.zaman.totalTime 0.5
+            seconds 2
+            get btn_reklamizle_not.UiText.Text
+            tap btn_reklamizle
+            seconds 0.2
+            get !bubble_yazi.SceneObject.ActiveSelf
+            get {Ads}.rewardedShows
+            timescale
+            """);
+        Assert.Equal("Ads are off", Value(run, "btn_reklamizle_not.UiText.Text"));
+        Assert.Equal(["False"], Values(run, "!bubble_yazi.SceneObject.ActiveSelf"));
+        Assert.Equal("0", Value(run, $"{Ads}.rewardedShows"));
+        Assert.Equal("0", Value(run, "timescale"));
     }
 
     [Fact]

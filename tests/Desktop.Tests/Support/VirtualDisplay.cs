@@ -26,6 +26,19 @@ internal static class VirtualDisplay
 
     private static string? Start()
     {
+        // Roomy enough that the game's first window keeps its usual 1280×720 (it takes at most 90% of the screen).
+        if (Launch(1920, 1080) is not var (name, process))
+            return null;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
+        return name;
+    }
+
+    /// <summary>
+    /// A display of its own for a test that sends real input, which must not land in another
+    /// test's window; the caller stops its server with <see cref="Stop"/>.
+    /// </summary>
+    public static (string Name, Process Server)? Launch(int width, int height)
+    {
         if (Server is not { } server)
             return null;
         for (int number = FirstNumber; number <= LastNumber; number++)
@@ -38,8 +51,7 @@ internal static class VirtualDisplay
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            // Roomy enough that the game's first window keeps its usual 1280×720 (it takes at most 90% of the screen).
-            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", "1920x1080x24" })
+            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", $"{width}x{height}x24" })
                 start.ArgumentList.Add(a);
             var process = Process.Start(start)!;
             process.OutputDataReceived += (_, _) => { };
@@ -47,10 +59,7 @@ internal static class VirtualDisplay
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
             if (WaitUntilServing(process, number))
-            {
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
-                return $":{number}";
-            }
+                return ($":{number}", process);
             // Another server took the number first: try the next one.
             Stop(process);
         }
@@ -84,7 +93,7 @@ internal static class VirtualDisplay
 
     private static string LockFile(int number) => $"/tmp/.X{number}-lock";
 
-    private static void Stop(Process process)
+    public static void Stop(Process process)
     {
         try
         {

@@ -80,7 +80,8 @@ public class LevelWindowTests
         AssertTextIn(second, "clock while driving", 540, 20, 740, 75);
         var third = PngImage.Load(bay);
         AssertNotBlank(third, "bay");
-        AssertTextIn(third, "success panel title", 470, 195, 810, 265);
+        // The card steps aside to the right of the parked car.
+        AssertTextIn(third, "success panel title", 840, 215, 1080, 280);
     }
 
     [WindowFact]

@@ -165,18 +165,33 @@ public class FocusNavigatorTests
 
     }
 
-    [Fact]
-    public void With_nothing_to_focus_the_keys_are_all_the_screens()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_nothing_to_focus_or_the_keys_captured_the_keys_are_all_the_screens(bool captured)
     {
         var s = new Screen();
-        foreach (var name in new[] { "a", "b", "c", "d" })
-            s.Button(name).Focusable = false;
+        if (captured)
+        {
+            s.Tap(Key.Up); // the ring is up on d
+            s.Runtime.Interface.KeysCaptured = true;
+        }
+        else
+        {
+            foreach (var name in new[] { "a", "b", "c", "d" })
+                s.Button(name).Focusable = false;
+        }
         s.Tap(Key.Enter);
         s.Tap(Key.Tab);
         s.Tap(Key.Left);
         Assert.Equal([Key.Enter, Key.Tab, Key.Left], s.Seen.Keys);
-        Assert.Null(s.Focused);
-        Assert.Null(RingOf(s.Runtime));
+        Assert.Equal(captured ? "d" : null, s.Focused);
+        Assert.Equal(0, s.Clicks["d"]);
+        if (!captured)
+            Assert.Null(RingOf(s.Runtime));
+
+
+
     }
 
     private static UiDrawItem? RingOf(Runtime runtime)

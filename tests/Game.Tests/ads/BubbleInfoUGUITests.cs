@@ -108,5 +108,6 @@ public class BubbleInfoUGUITests
         third.AddComponent<BubbleInfoUGUI>().m_Text = w.R.CreateObject("yazi3", third).AddComponent<UiText>();
         BubbleInfoUGUI.s_ShowText("again");
         Assert.Equal("again", third.GetComponent<BubbleInfoUGUI>()!.m_Text!.Text);
+        Assert.Contains("BubbleInfoUGUI: the notices now show on \"bubble3\", the widget before it being gone", w.R.Log.Lines);
     }
 }
