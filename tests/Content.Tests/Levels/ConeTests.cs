@@ -31,6 +31,8 @@ public class ConeTests
         float walkingPace = 1.4f;
         Assert.NotNull(ground.PullAwayTo(walkingPace));
         float before = timer.totalTime;
+        var recorder = runtime.Find(Roster.Objects.LevelControl)!.GetComponent<ReplayRecorder>()!;
+        float recordedBefore = recorder.Clock;
         double since = runtime.Time.TimeSinceStart;
         float slowest = float.MaxValue;
         bool touched = false;
@@ -46,6 +48,12 @@ public class ConeTests
         ground.Key(Key.Up, false);
 
         Assert.True(touched, "the vehicle never met the cone");
+        // The recording keeps it as it went over, for the replay: upright before the touch, down after.
+        int kept = recorder.Tracked.ToList().IndexOf(cone.Transform);
+        Assert.True(kept >= 0, "the replay does not keep the cone");
+        float Lean(float time) => MathF.Acos(Math.Clamp(Vector3.Transform(Vector3.UnitY, recorder.PoseAt(kept, time).Rotation).Y, -1f, 1f)) * Rotations.RadiansToDegrees;
+        Assert.InRange(Lean(recordedBefore), 0f, 5f);
+        Assert.True(Lean(recorder.EndTime) > 45f, $"the recording has the cone leaning {Lean(recorder.EndTime):0} degrees at the end");
         float penalty = before - timer.totalTime - (float)(runtime.Time.TimeSinceStart - since);
         Assert.InRange(penalty, 14.9f, 15.1f);
         Assert.True(slowest > 0.8f, $"the cone slowed the vehicle to {slowest:0.00} m/s");
