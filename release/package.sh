@@ -3,11 +3,10 @@
 #
 #   bash release/package.sh                  all four: linux-x64, win-x64, osx-x64, osx-arm64
 #   bash release/package.sh linux-x64 ...    only the systems named
-#   bash release/package.sh linux-x64 --no-precompile win-x64 ...
-#                                            the systems after --no-precompile without the native
-#                                            code that makes the game start and warm up quickly:
-#                                            the same files, built in a fraction of the time and
-#                                            less compressed (CI checks such packages)
+#   bash release/package.sh linux-x64 --quick win-x64 ...
+#                                            the systems after --quick neither precompiled nor
+#                                            trimmed, and less compressed: the same files, built
+#                                            in a fraction of the time (CI checks such packages)
 #
 # Each package holds a self-contained game: the player needs no .NET. They are written to
 # artifacts/ as TightSpot-<version>-<system>.tar.gz (Linux) or .zip (Windows, macOS); the version is
@@ -20,20 +19,20 @@ here=$root/release
 systems=(linux-x64 win-x64 osx-x64 osx-arm64)
 wanted=()
 quick=" "
-precompile=true
+optimise=true
 for arg in "$@"; do
   case $arg in
-    --no-precompile) precompile=false; continue ;;
+    --quick) optimise=false; continue ;;
   esac
   case " ${systems[*]} " in
     *" $arg "*) ;;
-    *) echo "package.sh: there is no package for \"$arg\"; choose from: ${systems[*]} (or --no-precompile before some)" >&2; exit 2 ;;
+    *) echo "package.sh: there is no package for \"$arg\"; choose from: ${systems[*]} (or --quick before some)" >&2; exit 2 ;;
   esac
   wanted+=("$arg")
-  [ "$precompile" = true ] || quick+="$arg "
+  [ "$optimise" = true ] || quick+="$arg "
 done
 if [ ${#wanted[@]} -eq 0 ]; then
-  [ "$precompile" = true ] || quick=" ${systems[*]} "
+  [ "$optimise" = true ] || quick=" ${systems[*]} "
   wanted=("${systems[@]}")
 fi
 for tool in dotnet zip tar; do
@@ -55,15 +54,21 @@ for file in tight-spot.png TightSpot.ico TightSpot.icns; do
 done
 
 # A self-contained, precompiled single-file game for one system, with what it reads at run time
-# (its native raylib library, the course files, the service settings) beside it. The bundle is
-# not compressed: the archives are anyway (the Linux one came to 36.7 MB with it, 36.9 without),
-# and a compressed bundle started 0.17 s slower. Nor trimmed: the script runner, the frame-hook
-# scan and the physics reach members by reflection that the trimmer cannot see.
+# (its native raylib library, the course files, the service settings) beside it.
+#
+# Trimmed, partly: only the assemblies that declare themselves trimmable (the runtime's own) lose
+# what nothing calls; the game's assemblies stay whole, as the script runner, the frame-hook scan
+# and the physics reach their members by reflection (the trimmer's warnings about those are
+# therefore silenced). The Linux package came to 14 MB from 37, its folder to 31 MB from 89, and the
+# desktop tests all passed against the trimmed game. The bundle is not compressed: the archives
+# are anyway (36.7 MB with it, 36.9 without, untrimmed), and a compressed bundle started 0.17 s
+# slower.
 publish() {
-  local rid=$1 dir=$2 precompile=true
-  [[ $quick == *" $rid "* ]] && precompile=false
+  local rid=$1 dir=$2 optimise=true
+  [[ $quick == *" $rid "* ]] && optimise=false
   dotnet publish src/Desktop/Desktop.csproj -c Release -r "$rid" --self-contained -v quiet -nologo \
-    -p:PublishSingleFile=true -p:PublishReadyToRun=$precompile -p:BuildReadyToRun=false \
+    -p:PublishSingleFile=true -p:PublishReadyToRun=$optimise -p:BuildReadyToRun=false \
+    -p:PublishTrimmed=$optimise -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
     -p:DebugType=embedded -p:GameIcon="$icons/TightSpot.ico" -o "$dir"
 }
 

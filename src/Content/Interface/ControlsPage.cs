@@ -40,7 +40,7 @@ internal static class ControlsPage
         var menu = settings.Owner.AddComponent<ControlsMenu>();
         settings.controls = menu;
         (menu.keyColour, menu.awaitedColour) = (Palette.Neutral, Palette.Gold);
-        var card = UiKit.Panel(runtime, "tuslar_karti", canvas, UiKit.Centre, Vector2.Zero, new Vector2(900f, 640f), Color.White, GameSprites.Card);
+        var card = UiKit.Panel(runtime, "tuslar_karti", canvas, UiKit.Centre, Vector2.Zero, new Vector2(900f, 684f), Color.White, GameSprites.Card);
         UiKit.Label(runtime, "tuslar_baslik", card.Owner, UiKit.TopCentre, new Vector2(0f, -42f), new Vector2(600f, 50f), "CONTROLS", 38f, Palette.Ink);
         UiKit.Label(runtime, "tuslar_klavye", card.Owner, UiKit.TopCentre, new Vector2(-160f, -86f), new Vector2(500f, 24f), "KEYBOARD", 17f, Palette.SoftInk);
         UiKit.Label(runtime, "tuslar_kol", card.Owner, UiKit.TopCentre, new Vector2(300f, -86f), new Vector2(260f, 24f), "GAMEPAD", 17f, Palette.SoftInk);

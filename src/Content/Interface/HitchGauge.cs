@@ -16,9 +16,14 @@ internal static class HitchGauge
     public const string BadgeName = "dorse_yardimi";
     public const string HintName = "dorse_ipucu";
 
-    /// <summary>The hint's words, and the badge's.</summary>
-    public const string HintText = "Press T: trailer assist";
     public const string BadgeText = "TRAILER ASSIST";
+
+    /// <summary>The hint's words, with the key the player has for the assist ("Press T: trailer assist").</summary>
+    public static string HintText(InputState input) => $"Press {AssistKey(input)}: trailer assist";
+
+    /// <summary>The player's key for the assist, or the settings row where it has none.</summary>
+    public static string AssistKey(InputState input) =>
+        ControlBindings.KeysText(input, ControlAction.TrailerAssist) is { Length: > 0 } keys ? keys : "SETTINGS";
 
     private const float BarLength = 230f;
 
@@ -44,7 +49,7 @@ internal static class HitchGauge
         Mark(runtime, plate.Owner, "dorse_orta", 0f, 2f, 14f, Palette.SoftInk);
         var needle = Mark(runtime, plate.Owner, "dorse_ibre", 0f, 6f, 28f, Palette.Gold);
         UiKit.Label(runtime, "dorse_tus", plate.Owner, UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(260f, 16f),
-            $"stop {assist.stopAngle:0}°   ·   T: trailer assist", 12f, Palette.SoftInk);
+            $"stop {assist.stopAngle:0}°   ·   {AssistKey(runtime.Input)}: trailer assist", 12f, Palette.SoftInk);
 
         var badge = UiKit.Panel(runtime, BadgeName, canvas, UiKit.BottomLeft, new Vector2(160f, 366f), new Vector2(200f, 34f), Palette.Go, GameSprites.Button);
         badge.RaycastTarget = false;
@@ -52,7 +57,7 @@ internal static class HitchGauge
 
         var hint = UiKit.Panel(runtime, HintName, canvas, UiKit.BottomLeft, new Vector2(200f, 412f), new Vector2(300f, 42f), Palette.Neutral, GameSprites.Button);
         hint.RaycastTarget = false;
-        UiKit.Label(runtime, HintName + "_yazi", hint.Owner, UiKit.Centre, Vector2.Zero, new Vector2(300f, 36f), HintText, 20f, Palette.Gold);
+        UiKit.Label(runtime, HintName + "_yazi", hint.Owner, UiKit.Centre, Vector2.Zero, new Vector2(300f, 36f), HintText(runtime.Input), 20f, Palette.Gold);
 
         var view = canvas.AddComponent<HitchGaugeView>();
         (view.Assist, view.Plate, view.Needle, view.Angle, view.Badge, view.Hint) =

@@ -98,7 +98,7 @@ public static class SettingsPanel
             new("Gear key", () => GameSettings.Controls(store) == ControlScheme.HeldReverse ? "Hold to reverse" : "Switches gear",
                 _ => GameSettings.SetControls(store,
                     GameSettings.Controls(store) == ControlScheme.HeldReverse ? ControlScheme.GearLever : ControlScheme.HeldReverse)),
-            new("Trailer assist (T)", () => OnOff(DrivingAids.TrailerSteerOn(store)), _ => DrivingAids.SetTrailerSteerOn(store, !DrivingAids.TrailerSteerOn(store))),
+            new("Trailer assist", () => OnOff(DrivingAids.TrailerSteerOn(store)), _ => DrivingAids.SetTrailerSteerOn(store, !DrivingAids.TrailerSteerOn(store))),
             new("Graphics", () => Qualities[(int)GameSettings.Graphics(store)],
                 step => GameSettings.SetGraphics(store, (GraphicsQuality)Cycle((int)GameSettings.Graphics(store), Qualities.Length, step))),
         ];

@@ -14,4 +14,6 @@ public enum ControlAction
     CameraView,
     SideView,
     Pause,
+    /// <summary>Switches the trailer steer assist of a rig with a trailer.</summary>
+    TrailerAssist,
 }

@@ -24,6 +24,7 @@ public static class ControlBindings
         (ControlAction.CameraView, "Camera view", KeyPrefix + "camera_view", Key.C, Key.None),
         (ControlAction.SideView, "Side view", KeyPrefix + "side_view", Key.Space, Key.None),
         (ControlAction.Pause, "Pause", KeyPrefix + "pause", Key.Escape, Key.None),
+        (ControlAction.TrailerAssist, "Trailer assist", KeyPrefix + "trailer_assist", Key.T, Key.None),
     ];
 
     /// <summary>Every action, in the order the controls page lists them.</summary>
@@ -109,7 +110,8 @@ public static class ControlBindings
     /// <summary>A key's name as a player reads it on the page.</summary>
     public static string KeyName(Key key) => key switch
     {
-        Key.None => "—",
+        // A thin dash vanishes on a small window: a word reads at any size.
+        Key.None => "none",
         >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
         Key.Escape => "Esc",
         Key.LeftShift => "Left Shift",

@@ -8,7 +8,7 @@ namespace TightSpot.Game;
 /// wheel says where the trailer goes instead of the tractor (centred, straight back; turned left,
 /// the trailer's rear swings left, bending more the further the wheel turns) and the tractor is
 /// steered to get it there, never past an articulation the rig cannot come back from. Forward,
-/// and with the assist off, the wheel steers the tractor as always. T switches it in a level.
+/// and with the assist off, the wheel steers the tractor as always. Its key (T) switches it in a level.
 /// It also watches the articulation for the gauge, the warning tone and the hint.
 /// </summary>
 public class TrailerSteerAssist : Behaviour
@@ -81,7 +81,7 @@ public class TrailerSteerAssist : Behaviour
             StopReached = true;
         // Behind a panel the keys belong to it; the autopilot's own choice is not the player's to switch.
         bool live = pedalPanel is null || pedalPanel.ActiveInHierarchy;
-        if (live && onOverride is null && Runtime.Input.GetKeyDown(Key.T))
+        if (live && onOverride is null && ControlBindings.Pressed(Runtime.Input, ControlAction.TrailerAssist))
             DrivingAids.SetTrailerSteerOn(Runtime.Preferences, !DrivingAids.TrailerSteerOn(Runtime.Preferences));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TightSpot.Engine;
 using TightSpot.Game;
+using Xunit.Abstractions;
 
 namespace TightSpot.Content.Tests;
 
@@ -9,7 +10,7 @@ namespace TightSpot.Content.Tests;
 /// trailer goes and the rig never folds; without the assist the same start jack-knifes and the
 /// game offers the assist. The autopilot drives as before whatever the setting.
 /// </summary>
-public class TrailerSteerAssistTests
+public class TrailerSteerAssistTests(ITestOutputHelper output)
 {
     private const float Frame = 1f / 60f;
     private const float Distance = 30f;
@@ -102,6 +103,7 @@ public class TrailerSteerAssistTests
             using var ground = new OpenGround(id, side * StartArticulation, assist: true);
             Assert.InRange(MathF.Abs(ground.Assist.Articulation - side * StartArticulation), 0f, 1f);
             var angles = ground.Back(0f, Distance);
+            output.WriteLine($"{id} from {side * StartArticulation}°, wheel centred: {angles[^1]:0.00}° after {Distance} m, at most {angles.Max(MathF.Abs):0.0}°");
             Assert.True(MathF.Abs(angles[^1]) < 2f, $"{id} from {side * StartArticulation}°: {string.Join(" ", angles.Select(a => a.ToString("0.0")))}");
             Assert.All(angles, a => Assert.InRange(MathF.Abs(a), 0f, StartArticulation + 2f));
         }
@@ -116,6 +118,7 @@ public class TrailerSteerAssistTests
         float Turned() => Math.IEEERemainder(RigOutline.Yaw(ground.Trailer) - trailerYaw, 360.0) is var t ? (float)t : 0f;
         var angles = ground.Back(-0.5f, Distance);
         string seen = string.Join(" ", angles.Select(a => a.ToString("0.0")));
+        output.WriteLine($"{id} wheel half left: {angles[^1]:0.00}° after {Distance} m, the last 10 m within {angles.TakeLast(10).Max() - angles.TakeLast(10).Min():0.00}°, at most {angles.Max(MathF.Abs):0.0}°, trailer turned {Turned():0.0}°");
         // Tractor turned left of its trailer, pushing the trailer's nose right: its tail swings to the driver's left.
         Assert.True(angles[^1] < -5f, $"{id}: {seen}");
         Assert.True(Turned() > 20f, $"{id}: the trailer turned {Turned():0.0}°");
@@ -144,11 +147,12 @@ public class TrailerSteerAssistTests
             Assert.True(speaker.Pitch >= lastPitch, "the tone fell");
             lastPitch = speaker.Pitch;
         });
+        output.WriteLine($"{id} assist off: the stop after {angles.Count - 1} m, the tone from {warnedAt:0.0}°, rising to pitch {lastPitch:0.00}");
         Assert.True(ground.Assist.StopReached, $"{id}: {string.Join(" ", angles.Select(a => a.ToString("0.0")))}");
         Assert.InRange(warnedAt, 0f, ground.Assist.stopAngle * 0.7f);
         Assert.True(lastPitch > HitchWarning.LowestPitch + 0.5f, $"the tone only rose to {lastPitch:0.00}");
         Assert.True(hint.HintShown);
-        Assert.Equal(HitchGauge.HintText, ground.Runtime.Find(HitchGauge.HintName + "_yazi")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Press T: trailer assist", ground.Runtime.Find(HitchGauge.HintName + "_yazi")!.GetComponent<UiText>()!.Text);
     }
 
     public static TheoryData<bool, bool, float, float> Steering => new()
@@ -230,5 +234,23 @@ public class TrailerSteerAssistTests
             run.Seconds(8f);
             Assert.Null(run.Runtime.Find(TrailerCard.CanvasName));
         }
+    }
+
+    [Fact]
+    public void The_player_s_own_key_for_the_assist_switches_it_and_the_gauge_names_that_key()
+    {
+        using var run = new LevelRun(stage: 1, scene: "kasalikamyon", autopilot: false);
+        ControlBindings.Bind(run.Runtime, ControlAction.TrailerAssist, 0, Key.G);
+        run.StartPlaying();
+        var devices = run.Runtime.Input.Devices;
+        foreach (var key in new[] { Key.T, Key.G })
+        {
+            devices.SetKey(key, true);
+            run.Runtime.Frame(Frame);
+            devices.SetKey(key, false);
+            run.Runtime.Frame(Frame);
+            Assert.Equal(key == Key.G, DrivingAids.TrailerSteerOn(run.Runtime.Preferences));
+        }
+        Assert.Equal("stop 85°   ·   G: trailer assist", run.Runtime.Find("dorse_tus")!.GetComponent<UiText>()!.Text);
     }
 }

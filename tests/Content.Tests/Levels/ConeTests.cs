@@ -7,15 +7,21 @@ namespace TightSpot.Content.Tests;
 /// <summary>A course's cones are light: a car that meets one knocks it over, pays for the touch once and drives on.</summary>
 public class ConeTests
 {
-    [Fact]
-    public void A_cone_met_at_walking_pace_tips_over_costs_fifteen_seconds_once_and_barely_slows_the_car()
+    /// <summary>A car's nose, and a truck's low front bumper, which reaches under the cab to a cone's tip.</summary>
+    [Theory]
+    [InlineData("hback")]
+    [InlineData("kamyon")]
+    [InlineData("kasalitir")]
+    public void A_cone_met_at_walking_pace_tips_over_costs_fifteen_seconds_once_and_barely_slows_the_vehicle(string vehicle)
     {
-        using var ground = new OpenGround(Hatchback.Id);
+        using var ground = new OpenGround(vehicle);
         var runtime = ground.Runtime;
-        var cone = runtime.Find(CourseStages.FirstCone(Hatchback.Id))!;
+        var cone = runtime.Find(CourseStages.FirstCone(vehicle))!;
         var coneBody = cone.GetComponent<RigidBody>()!;
-        // Stood on the open ground 4 m ahead of the bumper, square in the car's way.
-        var ahead = ground.Vehicle.Transform.TransformPoint(new Vector3(0f, 0f, 6f));
+        // Stood on the open ground 4 m ahead of the bumper, in the left front tyre's way: what
+        // meets it is the body's nose, not a tyre rolling over it.
+        float nose = ground.Setup.BodyBoxes.Max(box => box.Centre.Z + box.Size.Z / 2f);
+        var ahead = ground.Vehicle.Transform.TransformPoint(ground.Setup.WheelPositions[0] with { Y = 0f, Z = nose + 4f });
         cone.Transform.Position = ahead with { Y = 0f };
         coneBody.velocity = Vector3.Zero;
         ground.Seconds(0.5f);
@@ -25,6 +31,8 @@ public class ConeTests
         float walkingPace = 1.4f;
         Assert.NotNull(ground.PullAwayTo(walkingPace));
         float before = timer.totalTime;
+        var recorder = runtime.Find(Roster.Objects.LevelControl)!.GetComponent<ReplayRecorder>()!;
+        float recordedBefore = recorder.Clock;
         double since = runtime.Time.TimeSinceStart;
         float slowest = float.MaxValue;
         bool touched = false;
@@ -39,16 +47,23 @@ public class ConeTests
         }, 6f);
         ground.Key(Key.Up, false);
 
-        Assert.True(touched, "the car never met the cone");
+        Assert.True(touched, "the vehicle never met the cone");
+        // The recording keeps it as it went over, for the replay: upright before the touch, down after.
+        int kept = recorder.Tracked.ToList().IndexOf(cone.Transform);
+        Assert.True(kept >= 0, "the replay does not keep the cone");
+        float Lean(float time) => MathF.Acos(Math.Clamp(Vector3.Transform(Vector3.UnitY, recorder.PoseAt(kept, time).Rotation).Y, -1f, 1f)) * Rotations.RadiansToDegrees;
+        Assert.InRange(Lean(recordedBefore), 0f, 5f);
+        Assert.True(Lean(recorder.EndTime) > 45f, $"the recording has the cone leaning {Lean(recorder.EndTime):0} degrees at the end");
         float penalty = before - timer.totalTime - (float)(runtime.Time.TimeSinceStart - since);
         Assert.InRange(penalty, 14.9f, 15.1f);
-        Assert.True(slowest > 0.8f, $"the cone slowed the car to {slowest:0.00} m/s");
+        Assert.True(slowest > 0.8f, $"the cone slowed the vehicle to {slowest:0.00} m/s");
         float tilt = MathF.Acos(Math.Clamp(cone.Transform.Up.Y, -1f, 1f)) * Rotations.RadiansToDegrees;
         Assert.True(tilt > 45f, $"the cone only leans {tilt:0} degrees");
 
-        // It lies where it fell while the car stands off it.
+        // It lies where it fell while the vehicle stands.
         ground.BrakeToStop();
-        ground.Seconds(2f);
+        // A cone on its side may roll round its tip a little before it settles.
+        ground.Seconds(4f);
         var fallen = cone.Transform.Position;
         ground.Seconds(3f);
         Assert.InRange(Vector3.Distance(fallen, cone.Transform.Position), 0f, 0.02f);

@@ -61,7 +61,7 @@ public class ControlsPageTests
         Click(r, ControlsPage.KeyButton((int)ControlAction.SideView, 1));
         Click(r, ControlsPage.KeyButton((int)ControlAction.SideView, 1));
         Tap(r, Key.Q);
-        Assert.Equal("—", KeyOn(r, ControlAction.SideView, 1));
+        Assert.Equal("none", KeyOn(r, ControlAction.SideView, 1));
 
         Click(r, ControlsPage.ResetButton);
         Assert.Equal(("Up", "C"), (KeyOn(r, ControlAction.Gas, 0), KeyOn(r, ControlAction.CameraView, 0)));

@@ -18,7 +18,7 @@ public static class KasaliKamyon
     private const float Clearance = 0.466296f;
     private const float Middle = -0.155f;
     private const float Front = 5.5f, FrontAxle = 4.0f, RearFirst = -0.3f, RearSecond = -1.6f;
-    private const float EyeHeight = 0.9f;
+    private const float EyeHeight = 0.9f, CabFloor = 1.0f;
     private static readonly float Mount = TruckLayout.MountHeight(Clearance);
     private static readonly Color Paint = new(0.12f, 0.5f, 0.28f);
     private static readonly Color BoxColour = new(0.86f, 0.74f, 0.5f);
@@ -41,6 +41,7 @@ public static class KasaliKamyon
             (new Vector3(Middle, 1.0f + 1.1f - Clearance, Front - 1.1f), new Vector3(2.5f, 2.2f, 2.2f)),
             (new Vector3(Middle, 1.3f + 1.2f - Clearance, 0.6f), new Vector3(2.5f, 2.4f, 5.0f)),
             (new Vector3(Middle, 0.95f - Clearance, 1.7f), new Vector3(1.3f, 0.5f, 7.3f)),
+            TruckLayout.Bumper(Middle, Clearance, Front, CabFloor),
         ],
         Wheel = TruckLayout.Wheel,
         WheelPositions = [.. TruckLayout.FrontPair(Middle, Mount, FrontAxle), .. TruckLayout.Tandem(Middle, Mount, RearFirst, RearSecond)],
@@ -61,7 +62,7 @@ public static class KasaliKamyon
         var look = new TruckModel(-Clearance, Middle, 2.5f, Paint);
         var parts = new List<ModelPart>();
         parts.AddRange(look.Frame(-2.0f, Front - 0.2f, 0.95f));
-        parts.AddRange(look.Cab(Front, length: 2.2f, floor: 1.0f, height: 2.2f));
+        parts.AddRange(look.Cab(Front, length: 2.2f, floor: CabFloor, height: 2.2f));
         parts.AddRange(look.CargoBox(-1.9f, 3.1f, 1.3f, 2.4f, BoxColour));
         parts.AddRange(look.Mudguards(FrontAxle, FrontAxle, TruckLayout.WheelRadius, 1.14f));
         parts.AddRange(look.Mudguards(RearFirst, RearSecond, TruckLayout.WheelRadius, TruckLayout.Outer));

@@ -38,6 +38,11 @@ internal static class TruckLayout
         ForwardFriction: new WheelFrictionCurve(0.4f, 1f, 0.8f, 0.6f),
         SidewaysFriction: new WheelFrictionCurve(0.2f, 1f, 0.5f, 0.8f));
 
+    /// <summary>The cab's lower bumper as a solid, for a cab whose face is at <paramref name="front"/> and whose floor is <paramref name="floor"/> above the road.</summary>
+    public static (Vector3 Centre, Vector3 Size) Bumper(float middle, float clearance, float front, float floor) =>
+        (new Vector3(middle, (TruckModel.BumperBottom + floor) / 2f - clearance, front - TruckModel.BumperDepth / 2f),
+         new Vector3(2.4f, floor - TruckModel.BumperBottom, TruckModel.BumperDepth));
+
     /// <summary>The height a suspension hangs at for the frame's origin to ride <paramref name="clearance"/> above the road.</summary>
     public static float MountHeight(float clearance) => WheelRadius + Travel * (1f - Target) - clearance;
 

@@ -23,6 +23,9 @@ internal sealed record TruckModel(float Ground, float Middle, float Width, Color
 
     public const float TyreWidth = 0.28f;
 
+    /// <summary>How high a cab's lower bumper starts above the road, and how deep it is: low enough to meet a road cone.</summary>
+    public const float BumperBottom = 0.45f, BumperDepth = 0.3f;
+
     /// <summary>A cab from its front face back <paramref name="length"/> metres: painted box, windscreen, side windows, grille, lamps, bumper, mirrors.</summary>
     public IEnumerable<ModelPart> Cab(float front, float length, float floor, float height)
     {
@@ -41,6 +44,8 @@ internal sealed record TruckModel(float Ground, float Middle, float Width, Color
         }
         yield return Part(0f, floor + 0.85f, front + 0.02f, Width * 0.5f, 0.5f, 0.04f, Trim);
         yield return Part(0f, floor + 0.15f, front + 0.08f, Width + 0.04f, 0.32f, 0.18f, Trim);
+        // The lower bumper between the front wheels, down to where a road cone's tip is.
+        yield return Part(0f, (BumperBottom + floor) / 2f, front - BumperDepth / 2f, Width - 0.1f, floor - BumperBottom, BumperDepth, Trim);
         // A step under each door.
         foreach (float side in new[] { -1f, 1f })
             yield return Part(side * (half - 0.2f), floor - 0.15f, front - 0.6f, 0.4f, 0.08f, 0.6f, Steel);
