@@ -3,9 +3,9 @@
 #
 #   bash release/check-packages.sh
 #
-# The Linux package is unpacked in a fresh folder and played with an empty environment whose PATH
-# holds only the two tools its launcher uses (no .NET anywhere): headless, the autopilot parks the
-# hatchback's stage 1. The Windows and macOS packages, which cannot run here, must hold their
+# The Linux package is unpacked in a fresh folder (its name has a space) and played with an empty
+# environment whose PATH holds only the two tools its launcher uses (no .NET anywhere): headless,
+# the autopilot parks the hatchback's stage 1; its launcher's menu entry must start that copy. The Windows and macOS packages, which cannot run here, must hold their
 # executable for the right processor, the native raylib library, the courses and the settings.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -37,8 +37,10 @@ if [ -f "$linux" ]; then
   checked=$((checked + 1))
   scratch=$(mktemp -d)
   trap 'rm -rf "$scratch"' EXIT
-  tar -C "$scratch" -xzf "$linux"
-  game=$scratch/TightSpot-$version-linux-x64
+  # A folder name with a space, as a player's "Downloads/New games" may be.
+  mkdir "$scratch/new games"
+  tar -C "$scratch/new games" -xzf "$linux"
+  game="$scratch/new games/TightSpot-$version-linux-x64"
   for file in TightSpot libraylib.so services.json levels/hback.json tight-spot tight-spot.desktop tight-spot.png; do
     [ -e "$game/$file" ] || fail "the Linux package lacks $file"
   done
@@ -57,6 +59,12 @@ if [ -f "$linux" ]; then
   else
     fail "the Linux package did not park the hatchback's stage 1:"$'\n'"$output"
   fi
+  # The launcher's menu entry starts this very copy and shows its icon, quoted for the space.
+  env -i PATH="$scratch/tools:/usr/bin:/bin" XDG_DATA_HOME="$scratch/share" "$game/tight-spot" --add-to-menu >/dev/null \
+    || fail "tight-spot --add-to-menu failed"
+  entry=$scratch/share/applications/tight-spot.desktop
+  grep -qxF "Exec=\"$game/tight-spot\"" "$entry" 2>/dev/null || fail "the menu entry does not start \"$game/tight-spot\""
+  grep -qxF "Icon=$game/tight-spot.png" "$entry" 2>/dev/null || fail "the menu entry does not show $game/tight-spot.png"
 fi
 
 windows=$artifacts/TightSpot-$version-win-x64.zip

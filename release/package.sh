@@ -59,7 +59,7 @@ done
 # Trimmed, partly: only the assemblies that declare themselves trimmable (the runtime's own) lose
 # what nothing calls; the game's assemblies stay whole, as the script runner, the frame-hook scan
 # and the physics reach their members by reflection (the trimmer's warnings about those are
-# therefore silenced). The Linux package came to 14 MB from 37, its folder to 31 MB from 89, and the
+# therefore silenced). The Linux package came to 13 MB from 37, its folder to 31 MB from 89, and the
 # desktop tests all passed against the trimmed game. The bundle is not compressed: the archives
 # are anyway (36.7 MB with it, 36.9 without, untrimmed), and a compressed bundle started 0.17 s
 # slower.

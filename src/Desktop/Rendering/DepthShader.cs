@@ -1,6 +1,11 @@
 namespace TightSpot.Desktop;
 
-/// <summary>The shadow map's pass: positions only, for plain and instanced draws; the depth buffer is the output.</summary>
+/// <summary>
+/// The shadow map's pass: positions only, for plain and instanced draws; the depth buffer is the
+/// output. The instance matrix sits at the same attribute locations as in the lit shader: drawing
+/// instances switches those locations of the mesh's vertex array to one value per instance, and
+/// left where the lit shader reads its normals and colours, they would wreck its next draw.
+/// </summary>
 internal static class DepthShader
 {
     public static string Vertex(bool instanced) => instanced ? InstancedVertex : PlainVertex;
@@ -15,7 +20,7 @@ internal static class DepthShader
     private const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;

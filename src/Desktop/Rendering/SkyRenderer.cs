@@ -6,9 +6,9 @@ namespace TightSpot.Desktop;
 
 /// <summary>
 /// The sky of an outdoor scene: a dome round the eye, the fog's colour at the horizon (so the far
-/// ground melts into it) brightening into a haze just above, then deepening to the sky's colour
-/// overhead. Drawn after the opaque meshes with depth writes off, so only the pixels nothing else
-/// covers are shaded, by a shader that passes the vertex colour on and does nothing else.
+/// ground melts into it), a haze that thins going up, and the sky's own colour overhead. Drawn
+/// after the opaque meshes with depth writes off, so only the pixels nothing else covers are
+/// shaded, by a shader that passes the vertex colour on and does nothing else.
 /// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
@@ -36,16 +36,14 @@ internal sealed class SkyRenderer : IDisposable
     private readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
     private readonly Vector3[] _ringColours = new Vector3[Elevations.Length];
 
+    /// <summary>How high the haze reaches, in degrees: above it the sky is its own colour.</summary>
+    private const float HazeTop = 40f;
+
     /// <summary>The colour of the sky at <paramref name="elevation"/> degrees above the horizon.</summary>
     public static Vector3 Colour(float elevation, Vector3 horizon, Vector3 overhead)
     {
-        if (elevation <= 0f)
-            return horizon;
-        // A band of haze a few degrees up, paler than the horizon itself, then the blue deepening.
-        float haze = MathF.Exp(-elevation / 5f) * (1f - MathF.Exp(-elevation / 1.5f));
-        float t = MathF.Sqrt(Math.Clamp(elevation / 40f, 0f, 1f));
-        var colour = Vector3.Lerp(horizon, overhead, t);
-        return Vector3.Lerp(colour, Vector3.One, 0.25f * haze);
+        // The haze thins fastest just above the horizon, so the blue gathers quickly, then slowly to the top.
+        return Vector3.Lerp(horizon, overhead, MathF.Sqrt(Math.Clamp(elevation / HazeTop, 0f, 1f)));
     }
 
     /// <summary>Inside the 3D pass, after the opaque meshes; <paramref name="radius"/> must lie within the camera's far plane.</summary>

@@ -18,7 +18,7 @@ public class GoalInViewTests(ITestOutputHelper output)
     public static TheoryData<string, int> EveryStage => CourseStages.AllStages();
 
     private static readonly string[] InterfaceCanvases =
-        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas];
+        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas, HitchGauge.CanvasName];
 
     [Theory]
     [MemberData(nameof(EveryStage))]
@@ -116,8 +116,11 @@ public class GoalInViewTests(ITestOutputHelper output)
         {
             var images = new List<UiImage>();
             var texts = new List<UiText>();
-            runtime.Find(name)!.GetComponentsInChildren(images);
-            runtime.Find(name)!.GetComponentsInChildren(texts);
+            // A level without a trailer has no hitch gauge.
+            if (runtime.Find(name) is not { } canvas)
+                continue;
+            canvas.GetComponentsInChildren(images);
+            canvas.GetComponentsInChildren(texts);
             parts.AddRange(images.Select(i => i.Owner.GetComponent<UiRect>()!));
             parts.AddRange(texts.Where(t => t.Text.Length > 0).Select(t => t.Owner.GetComponent<UiRect>()!));
         }

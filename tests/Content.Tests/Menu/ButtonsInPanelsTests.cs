@@ -39,6 +39,17 @@ public class ButtonsInPanelsTests
         }
     }
 
+    [Theory]
+    [InlineData(Roster.Scenes.MainMenu)]
+    [InlineData(Roster.Scenes.BoxTruckSelection)]
+    [InlineData(Roster.Scenes.ProgressMapTarget)]
+    public void The_menu_screens_keep_their_buttons_inside_their_cards(string scene)
+    {
+        using var run = new LevelRun(stage: 0, scene: scene, autopilot: false);
+        run.Seconds(0.2f);
+        AssertInside(run.Runtime, scene);
+    }
+
     [Fact]
     public void The_terms_form_and_the_terms_keep_their_buttons_inside()
     {
