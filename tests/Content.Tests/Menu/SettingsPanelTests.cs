@@ -17,11 +17,13 @@ public class SettingsPanelTests
         r.Frame(Frame);
     }
 
-    private static void Tap(Runtime r, Key key)
+    private static void Tap(Runtime r, Key key, bool shift = false)
     {
+        r.Input.SetKey(Key.LeftShift, shift);
         r.Input.SetKey(key, true);
         r.Frame(Frame);
         r.Input.SetKey(key, false);
+        r.Input.SetKey(Key.LeftShift, false);
         r.Frame(Frame);
     }
 
@@ -156,6 +158,31 @@ public class SettingsPanelTests
         Assert.Equal(shown, carousel.durum);
         Tap(r, Key.Right);
         Assert.NotEqual(shown, carousel.durum);
+    }
+
+    [Fact]
+    public void The_lit_row_is_the_one_the_keys_are_on_and_none_is_lit_while_they_are_on_a_button()
+    {
+        using var r = Menu();
+        Click(r, "btn_ayarlar");
+        string[] Lit()
+        {
+            var lit = new List<string>();
+            for (int row = 0; r.Find($"ayar_{row}") is { } back; row++)
+                if (back.GetComponent<UiImage>()!.Color == SettingsMenu.ChosenRow)
+                    lit.Add(back.Name);
+            return lit.ToArray();
+        }
+        Assert.Equal(["ayar_0"], Lit());
+        Tap(r, Key.Down);
+        Assert.Equal(["ayar_1"], Lit());
+
+        Tap(r, Key.Tab, shift: true); // back round from the first row to the last button, CLOSE
+        Tap(r, Key.Tab, shift: true);
+        Assert.Equal(SettingsPanel.CloseButton, r.Interface.Focused?.Owner.Name);
+        Assert.Empty(Lit());
+        Tap(r, Key.Tab); // and on round to the first row
+        Assert.Equal(["ayar_0"], Lit());
     }
 
     [Fact]
