@@ -6,9 +6,9 @@ namespace TightSpot.Desktop;
 /// Sees mouse clicks too quick for the window library: it keeps only whether a button is down
 /// when the frame polls, so a press and release that arrive together (a touchpad tap, a fast
 /// finger) leave no trace there. A second connection to the X server listens for the server's
-/// raw button events, which every client may watch, and reports each button that went down and
-/// up again since the last frame. Where there is no X server or no XInput 2, it sees nothing and
-/// the game plays on with the window library's clicks alone.
+/// raw button events, which every client may watch, and reports which buttons went down and
+/// which came up since the last frame. Where there is no X server or no XInput 2, it sees nothing
+/// and the game plays on with the window library's clicks alone.
 /// </summary>
 internal sealed unsafe class QuickClicks : IDisposable
 {
@@ -31,7 +31,7 @@ internal sealed unsafe class QuickClicks : IDisposable
     private readonly nint _display;
     private readonly int _opcode;
     private readonly bool[] _pressed = new bool[Buttons];
-    private readonly bool[] _tapped = new bool[Buttons];
+    private readonly bool[] _released = new bool[Buttons];
 
     private QuickClicks(nint display, int opcode) => (_display, _opcode) = (display, opcode);
 
@@ -67,14 +67,14 @@ internal sealed unsafe class QuickClicks : IDisposable
     }
 
     /// <summary>
-    /// Reads what the server sent since the last call and returns, per button (0 left, 1 right,
-    /// 2 middle, as the game numbers them), whether it went down and came up again meanwhile.
-    /// The answer stays valid until the next call.
+    /// Reads what the server sent since the last call: per button (0 left, 1 right, 2 middle, as
+    /// the game numbers them), whether it went down and whether it came up meanwhile. The answers
+    /// stay valid until the next call.
     /// </summary>
-    public ReadOnlySpan<bool> TakeTaps()
+    public (ReadOnlyMemory<bool> Pressed, ReadOnlyMemory<bool> Released) TakeEvents()
     {
         Array.Clear(_pressed);
-        Array.Clear(_tapped);
+        Array.Clear(_released);
         byte* xevent = stackalloc byte[EventSize];
         while (XPending(_display) > 0)
         {
@@ -86,11 +86,11 @@ internal sealed unsafe class QuickClicks : IDisposable
             int button = GameButton(*(int*)(raw + RawDetail));
             if (button >= 0 && type == RawButtonPress)
                 _pressed[button] = true;
-            else if (button >= 0 && type == RawButtonRelease && _pressed[button])
-                _tapped[button] = true;
+            else if (button >= 0 && type == RawButtonRelease)
+                _released[button] = true;
             XFreeEventData(_display, xevent);
         }
-        return _tapped;
+        return (_pressed, _released);
     }
 
     private static int GameButton(int xButton) => xButton switch

@@ -110,7 +110,8 @@ public static class ControlBindings
     /// <summary>A key's name as a player reads it on the page.</summary>
     public static string KeyName(Key key) => key switch
     {
-        Key.None => "—",
+        // A thin dash vanishes on a small window: a word reads at any size.
+        Key.None => "none",
         >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
         Key.Escape => "Esc",
         Key.LeftShift => "Left Shift",

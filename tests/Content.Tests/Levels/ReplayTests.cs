@@ -23,7 +23,9 @@ public class ReplayTests
         var car = run.Runtime.Find("ARAC")!.Transform;
         var (endPosition, endRotation) = (car.Position, car.Rotation);
         var player = run.Behaviour<ReplayPlayer>("0_KONTROL");
-        var levelInterface = ReplayPanel.LevelInterface.Select(name => run.Runtime.FindIncludingInactive(name)!.GetComponent<UiGroup>()!).ToList();
+        var levelInterface = ReplayPanel.LevelInterface.Select(name => run.Runtime.FindIncludingInactive(name)).OfType<SceneObject>()
+            .Select(canvas => canvas.GetComponent<UiGroup>()!).ToList();
+        Assert.Equal(ReplayPanel.LevelInterface.Length - 1, levelInterface.Count); // all but a rig's hitch gauge
         var wheel = run.Runtime.Find(Roster.Objects.SteeringWheel)!.GetComponent<UiGroup>()!;
         Assert.Equal(DrivingControls.ControlsOpacity, wheel.Alpha);
 

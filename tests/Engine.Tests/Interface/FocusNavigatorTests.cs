@@ -165,6 +165,53 @@ public class FocusNavigatorTests
 
     }
 
+    /// <summary>
+    /// Two icons with a tag button set on each one's top corner (above the icon's centre) and a
+    /// card drawn after them that reaches over the first icon's edge.
+    /// </summary>
+    private static Screen IconsWithTags()
+    {
+        var s = new Screen();
+        foreach (var name in new[] { "a", "b", "c", "d" })
+            s.Button(name).Owner.SetActive(false);
+        foreach (var (name, x) in new[] { ("one", 400f), ("two", 700f) })
+        {
+            var icon = s.Add(s.Canvas.Owner, name, new Vector2(x, 360f));
+            icon.Owner.GetComponent<UiRect>()!.Size = new Vector2(170f, 170f);
+            s.Runtime.CreateObject(name + " number", icon.Owner).AddComponent<UiText>().Text = "1";
+            var tag = s.Add(icon.Owner, name + " tag", Vector2.Zero);
+            var tagRect = tag.Owner.GetComponent<UiRect>()!;
+            (tagRect.AnchoredPosition, tagRect.Size) = (new Vector2(80f, 80f), new Vector2(76f, 28f));
+        }
+        UiScene.AddImage(s.Canvas.Owner, "card", new Vector2(300f, 360f), new Vector2(80f, 80f)).RaycastTarget = false;
+        s.Runtime.Frame(Frame);
+        return s;
+    }
+
+    [Fact]
+    public void A_button_set_on_another_reads_right_after_it_and_draws_over_its_ring()
+    {
+        var s = IconsWithTags();
+        var order = new List<UiButton>();
+        s.Runtime.Interface.CollectFocusable(order);
+        Assert.Equal(["one", "one tag", "two", "two tag"], order.Select(b => b.Owner.Name));
+
+        s.Runtime.Interface.Focus(s.Button("one"));
+        s.Tap(Key.Right); // the arrows still go by place: right of the first icon is its tag
+        Assert.Equal("one tag", s.Focused);
+        s.Runtime.Interface.Focus(s.Button("one"));
+        s.Tap(Key.Tab, shift: true); // from the last button round to the first and back
+        s.Tap(Key.Tab);
+
+        var drawn = s.Runtime.Interface.BuildDrawList().ToArray()
+            .Select(item => $"{item.Element.Owner.Name} {item.Kind}").ToList();
+        int ring = drawn.IndexOf("one FocusRing");
+        Assert.True(ring > drawn.IndexOf("one number Text"), string.Join(", ", drawn));
+        Assert.True(ring < drawn.IndexOf("one tag Image"), string.Join(", ", drawn));
+        Assert.True(ring < drawn.IndexOf("card Image"), string.Join(", ", drawn));
+        Assert.Single(drawn, d => d.EndsWith("FocusRing", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
