@@ -55,6 +55,10 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     {
         float size = MathF.Max(14f, height * 0.026f);
         float strip = size * 1.7f;
+        // A long line (a path in it) is set smaller rather than cut off at the window's edges.
+        float wide = Raylib.MeasureTextEx(_font.Font, _font.Encode(text), size, 0f).X;
+        if (wide > width * 0.96f)
+            size = MathF.Max(8f, size * width * 0.96f / wide);
         var box = new Rectangle(0f, height - strip, width, strip);
         Raylib.DrawRectangleRec(box, new RlColor(120, 24, 20, 230));
         DrawText(text, size, TextAlignment.MiddleCenter, box, Vector2.Zero, 0f, new RlColor(255, 236, 200, 255));
