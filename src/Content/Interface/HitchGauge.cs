@@ -48,8 +48,11 @@ internal static class HitchGauge
         }
         Mark(runtime, plate.Owner, "dorse_orta", 0f, 2f, 14f, Palette.SoftInk);
         var needle = Mark(runtime, plate.Owner, "dorse_ibre", 0f, 6f, 28f, Palette.Gold);
-        UiKit.Label(runtime, "dorse_tus", plate.Owner, UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(260f, 16f),
-            $"stop {assist.stopAngle:0}°   ·   {AssistKey(runtime.Input)}: trailer assist", 12f, Palette.SoftInk);
+        // The key texts follow a change of keys made on the CONTROLS page during a pause.
+        var hints = canvas.AddComponent<KeyHints>();
+        float stop = assist.stopAngle;
+        hints.Add(UiKit.Label(runtime, "dorse_tus", plate.Owner, UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(260f, 16f), "", 12f, Palette.SoftInk),
+            input => $"stop {stop:0}°   ·   {AssistKey(input)}: trailer assist");
 
         var badge = UiKit.Panel(runtime, BadgeName, canvas, UiKit.BottomLeft, new Vector2(160f, 366f), new Vector2(200f, 34f), Palette.Go, GameSprites.Button);
         badge.RaycastTarget = false;
@@ -57,7 +60,7 @@ internal static class HitchGauge
 
         var hint = UiKit.Panel(runtime, HintName, canvas, UiKit.BottomLeft, new Vector2(200f, 412f), new Vector2(300f, 42f), Palette.Neutral, GameSprites.Button);
         hint.RaycastTarget = false;
-        UiKit.Label(runtime, HintName + "_yazi", hint.Owner, UiKit.Centre, Vector2.Zero, new Vector2(300f, 36f), HintText(runtime.Input), 20f, Palette.Gold);
+        hints.Add(UiKit.Label(runtime, HintName + "_yazi", hint.Owner, UiKit.Centre, Vector2.Zero, new Vector2(300f, 36f), "", 20f, Palette.Gold), HintText);
 
         var view = canvas.AddComponent<HitchGaugeView>();
         (view.Assist, view.Plate, view.Needle, view.Angle, view.Badge, view.Hint) =
