@@ -134,6 +134,31 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void The_lit_row_is_the_one_the_keys_are_on_and_none_is_lit_while_they_are_on_a_button()
+    {
+        using var r = Menu();
+        Click(r, "btn_ayarlar");
+        string[] Lit()
+        {
+            var lit = new List<string>();
+            for (int row = 0; r.Find($"ayar_{row}") is { } back; row++)
+                if (back.GetComponent<UiImage>()!.Color == SettingsMenu.ChosenRow)
+                    lit.Add(back.Name);
+            return lit.ToArray();
+        }
+        Assert.Equal(["ayar_0"], Lit());
+        Tap(r, Key.Down);
+        Assert.Equal(["ayar_1"], Lit());
+
+        Tap(r, Key.Tab, shift: true); // back round from the first row to the last button, CLOSE
+        Tap(r, Key.Tab, shift: true);
+        Assert.Equal(SettingsPanel.CloseButton, r.Interface.Focused?.Owner.Name);
+        Assert.Empty(Lit());
+        Tap(r, Key.Tab); // and on round to the first row
+        Assert.Equal(["ayar_0"], Lit());
+    }
+
+    [Fact]
     public void Escape_closes_the_settings_over_the_pause_panel_and_the_game_stays_paused_until_the_next_escape()
     {
         using var run = new LevelRun(stage: 1, autopilot: false);
