@@ -38,13 +38,13 @@ internal static class HitchGauge
         var angle = UiKit.Label(runtime, "dorse_aci", plate.Owner, UiKit.TopRight, new Vector2(-52f, -17f), new Vector2(80f, 26f), "0°", 22f, Palette.Ink,
             TextAlignment.MiddleRight);
 
-        float stopShare = 1f, warnShare = HitchWarning.WarnShare;
+        // Each half of the bar runs to the stop; amber from where the warning tone starts.
+        float half = BarLength / 2f, warnLength = (1f - HitchWarning.WarnShare) * half;
         Bar(runtime, plate.Owner, "dorse_cizgi", 0f, BarLength, Palette.SoftInk.WithAlpha(0.35f));
         foreach (float side in new[] { -1f, 1f })
         {
-            float warnLength = (stopShare - warnShare) * BarLength / 2f;
-            Bar(runtime, plate.Owner, "dorse_uyari", side * (warnShare * BarLength / 2f + warnLength / 2f), warnLength, Palette.Reverse.WithAlpha(0.7f));
-            Mark(runtime, plate.Owner, "dorse_sinir", side * BarLength / 2f, 4f, 22f, Palette.Stop.WithAlpha(0.5f));
+            Bar(runtime, plate.Owner, "dorse_uyari", side * (half - warnLength / 2f), warnLength, Palette.Reverse.WithAlpha(0.7f));
+            Mark(runtime, plate.Owner, "dorse_sinir", side * half, 4f, 22f, Palette.Stop.WithAlpha(0.5f));
         }
         Mark(runtime, plate.Owner, "dorse_orta", 0f, 2f, 14f, Palette.SoftInk);
         var needle = Mark(runtime, plate.Owner, "dorse_ibre", 0f, 6f, 28f, Palette.Gold);
