@@ -1,38 +1,11 @@
 using TightSpot.Engine;
 using TightSpot.Game;
+using static TightSpot.Content.Tests.GameScreens;
 
 namespace TightSpot.Content.Tests;
 
 public class SettingsPanelTests
 {
-    private const float Frame = 1f / 60f;
-
-    private static void Click(Runtime r, string name)
-    {
-        var element = r.Find(name) ?? throw new InvalidOperationException($"no active \"{name}\" to click");
-        r.Input.SetPointerPosition(element.GetComponent<UiRect>()!.ScreenCenter);
-        r.Input.SetPointerButton(0, true);
-        r.Frame(Frame);
-        r.Input.SetPointerButton(0, false);
-        r.Frame(Frame);
-    }
-
-    private static void Tap(Runtime r, Key key, bool shift = false)
-    {
-        r.Input.SetKey(Key.LeftShift, shift);
-        r.Input.SetKey(key, true);
-        r.Frame(Frame);
-        r.Input.SetKey(key, false);
-        r.Input.SetKey(Key.LeftShift, false);
-        r.Frame(Frame);
-    }
-
-    private static void Frames(Runtime r, int count)
-    {
-        for (int i = 0; i < count; i++)
-            r.Frame(Frame);
-    }
-
     private static Runtime Menu(string? file = null)
     {
         var log = new DeveloperLog();
