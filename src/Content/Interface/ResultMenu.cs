@@ -14,11 +14,10 @@ internal static class ResultMenu
     public sealed record Parts(SceneObject Canvas, SceneObject Backdrop, UiButton Continue, UiButton WatchVideo, UiButton Next,
         UiButton Retry, UiButton MainMenu, SceneObject Unlocked, UiButton Settings, UiButton Replay, UiButton ShowMe);
 
-    /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
-
     private static readonly Vector2 CardSize = new(580f, 490f);
     private static readonly Vector2 MainButtonSize = new(400f, 84f);
 
+    /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
     public static Parts Build(Runtime runtime, string nextVehicleName, SceneObject titler)
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.ResultMenuCanvas, sortOrder: 30);
@@ -46,7 +45,6 @@ internal static class ResultMenu
         // Enter on the failure panel retries; on the pause and success panels it continues or goes on.
         retry.FocusRank = 1;
         (resume.FocusRank, next.FocusRank) = (2, 2);
-
 
         // Only the pause panel offers the settings: the card shows this button with CONTINUE.
         var settings = UiKit.Button(runtime, "btn_ayarlar", card.Owner, UiKit.BottomCentre, new Vector2(0f, 40f), new Vector2(150f, 30f), Palette.Neutral, "SETTINGS", 16f);

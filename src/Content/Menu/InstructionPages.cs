@@ -117,8 +117,8 @@ internal static class InstructionPages
                 hints.Add(UiKit.Label(runtime, "satir", words, UiKit.TopCentre, new Vector2(0f, -112f - line * 38f), new Vector2(600f, 34f), "", 24f, Palette.Ink),
                     lines[line]);
             string turn = turkish
-                ? (number < 4 ? $"Devam etmek için dokun   {number} / 4" : "Kapatmak için dokun   4 / 4")
-                : (number < 4 ? $"Tap to turn the page   {number} / 4" : "Tap to close   4 / 4");
+                ? (number < 4 ? $"Sayfayı çevirmek için dokun ya da Enter'a bas   {number} / 4" : "Kapatmak için dokun ya da Enter'a bas   4 / 4")
+                : (number < 4 ? $"Tap or press Enter to turn the page   {number} / 4" : "Tap or press Enter to close   4 / 4");
             UiKit.Label(runtime, "sayfa", words, UiKit.BottomCentre, new Vector2(0f, 30f), new Vector2(600f, 24f), turn, 18f, Palette.SoftInk);
             page.Owner.AddComponent<ShowChildrenWithImage>();
         }

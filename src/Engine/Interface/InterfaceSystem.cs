@@ -314,9 +314,9 @@ public sealed class InterfaceSystem
     }
 
     /// <summary>
-    /// The longest line's width in font sizes, from generous average widths of the interface's
-    /// sans-serif letters (capitals and digits wide, small letters narrower, spaces and
-    /// punctuation narrow), so a label held at the smallest size does not spill out of its box.
+    /// The longest line's width in font sizes, from average widths of the interface's sans-serif
+    /// letters taken a little generously (measured on screen: "SHOW ME" 4.3 sizes wide, the
+    /// wheel's key hint 13.8), so a label held at the smallest size does not spill out of its box.
     /// </summary>
     private static float WidestLineEms(string text)
     {
@@ -329,7 +329,7 @@ public sealed class InterfaceSystem
                 line = 0f;
                 continue;
             }
-            line += char.IsUpper(c) || char.IsDigit(c) ? 0.74f : char.IsLower(c) ? 0.6f : char.IsWhiteSpace(c) ? 0.32f : 0.45f;
+            line += char.IsUpper(c) || char.IsDigit(c) ? 0.7f : char.IsLower(c) ? 0.5f : char.IsWhiteSpace(c) ? 0.28f : 0.35f;
         }
         return MathF.Max(widest, line);
     }

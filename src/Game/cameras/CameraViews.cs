@@ -87,8 +87,7 @@ public class CameraViews : Behaviour
         _orbit = Owner.GetComponent<SmoothCameraOrbit>();
         Chosen = DrivingAids.View(Runtime.Preferences);
         int stage = Math.Clamp(Runtime.Preferences.GetInt(Roster.Keys.StageNumber), 1, 3);
-        _bay = bayFrames[stage - 1]
-            ?? Runtime.Find(stage switch { 2 => Roster.Objects.StageMarker2, 3 => Roster.Objects.StageMarker3, _ => Roster.Objects.StageMarker1 })?.Transform;
+        _bay = bayFrames[stage - 1];
         _baySize = baySizes[stage - 1];
         Show(Wanted(), snap: true);
     }

@@ -50,12 +50,7 @@ public class BayFitTests
     /// <summary>The outline that must stand in the bay, in the vehicle's frame, and whether it goes in back first (a trailer into a dock).</summary>
     private static (BodyOutline Fit, bool Reversed) WhatMustFit(CourseBay bay, VehicleSetup setup)
     {
-        var rig = BodyOutline.OfRig(setup);
-        if (BayTrigger.HoldsWholeRig(bay, setup))
-            return (rig, false);
-        var trailer = BodyOutline.OfTrailer(setup)!.Value;
-        var coupling = setup.Trailer!.Coupling;
-        return (trailer with { Left = coupling.X - trailer.Right, Right = coupling.X - trailer.Left, Back = coupling.Z - trailer.Front, Front = coupling.Z - trailer.Back }, true);
+        return BayTrigger.HoldsWholeRig(bay, setup) ? (BodyOutline.OfRig(setup), false) : (BodyOutline.OfTrailerBehind(setup)!.Value, true);
     }
 
     /// <summary>

@@ -76,7 +76,7 @@ public class DrawListTests
     [InlineData(720, 405, 40f, 400f, "HATCHBACK", 22.5f)] // big text scales with the window
     [InlineData(720, 405, 13f, 400f, "Enter", 11f)] // a key's name under a button stays readable
     [InlineData(720, 405, 9f, 400f, "tiny", 9f)] // never larger than it was laid out
-    [InlineData(720, 405, 13f, 90f, "SHOW ME", 10.64f)] // as large as still fits its box (50.6 px wide)
+    [InlineData(720, 405, 13f, 70f, "SHOW ME", 8.79f)] // as large as still fits its box (39.4 px wide)
     [InlineData(720, 405, 13f, 30f, "SHOW ME", 7.3125f)] // but never below the window's own scale
     public void Small_text_on_a_small_window_is_held_at_a_readable_size_while_it_fits_its_box(
         int width, int height, float fontSize, float boxWidth, string words, float expectedPixels)

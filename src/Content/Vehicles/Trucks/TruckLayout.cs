@@ -11,11 +11,11 @@ namespace TightSpot.Content;
 internal static class TruckLayout
 {
     public const float WheelRadius = 0.5f;
+    public const float Travel = 0.3f;
+    private const float Target = 0.5f;
 
     /// <summary>A truck's wheel under the keys, lock to lock in seconds: heavier than a car's.</summary>
     public const float SteeringLockToLock = 2.2f;
-    public const float Travel = 0.3f;
-    private const float Target = 0.5f;
 
     /// <summary>Across the centre line: the steered single tyres, and a twin pair's outer and inner tyre.</summary>
     private const float FrontX = 1.0f, OuterX = 1.05f, InnerX = 0.75f;
