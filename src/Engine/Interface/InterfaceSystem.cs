@@ -127,6 +127,18 @@ public sealed class InterfaceSystem
         return false;
     }
 
+    /// <summary>The button is on the screen and could take the focus, but something lies over its centre: a panel.</summary>
+    internal bool IsCovered(UiButton button)
+    {
+        if (button.Owner.IsRemoved || !button.Owner.ActiveInHierarchy || !button.Focusable || !button.IsInteractableNow)
+            return false;
+        Lay();
+        for (int i = 0; i < _hitEntries.Count; i++)
+            if (_hitEntries[i].Rect.Owner == button.Owner)
+                return !IsTopAtCentre(i, button);
+        return false;
+    }
+
     internal void CollectFocusable(List<UiButton> buttons, List<Vector2> centres)
     {
         buttons.Clear();

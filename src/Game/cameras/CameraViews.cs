@@ -68,6 +68,7 @@ public class CameraViews : Behaviour
 
     private Camera? _camera;
     private SmoothCameraOrbit? _orbit;
+    private ReplayPlayer? _replay;
     private Transform? _bay;
     private Vector2 _baySize;
     private readonly Vector3[] _framed = new Vector3[8];
@@ -85,6 +86,7 @@ public class CameraViews : Behaviour
     {
         _camera = Owner.GetComponent<Camera>();
         _orbit = Owner.GetComponent<SmoothCameraOrbit>();
+        _replay = level?.Owner.GetComponent<ReplayPlayer>();
         Chosen = DrivingAids.View(Runtime.Preferences);
         int stage = Math.Clamp(Runtime.Preferences.GetInt(Roster.Keys.StageNumber), 1, 3);
         _bay = bayFrames[stage - 1];
@@ -95,7 +97,9 @@ public class CameraViews : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        if (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North))
+        // The replay over a finished stage has a view key of its own; behind it the level's views stay as they are.
+        bool replaying = _replay is { IsShowing: true };
+        if (!replaying && (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North)))
         {
             if (Paused)
                 _orbitWanted = !_orbitWanted;

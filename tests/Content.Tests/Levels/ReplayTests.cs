@@ -67,6 +67,25 @@ public class ReplayTests
     }
 
     [Fact]
+    public void The_replay_s_view_key_turns_the_replay_s_view_and_leaves_the_finish_behind_it_as_it_was()
+    {
+        using var r = GameScreens.Open("replay");
+        var player = r.Find(Roster.Objects.LevelControl)!.GetComponent<ReplayPlayer>()!;
+        var views = r.FindIncludingInactive("gorus_kamerasi")!.GetComponent<CameraViews>()!;
+        var shown = player.view;
+        GameScreens.Tap(r, Key.C);
+        Assert.NotEqual(shown, player.view);
+        // Behind the replay the paused level must not free its orbit, by the key or the pad's view button.
+        Assert.Equal(CameraView.Finish, views.Showing);
+        GameScreens.Tap(r, GamepadButton.North);
+        Assert.Equal(CameraView.Finish, views.Showing);
+        GameScreens.Tap(r, Key.Escape);
+        Assert.False(player.IsShowing);
+        Assert.Equal(CameraView.Finish, views.Showing);
+        Assert.Equal(1f, r.Find(Roster.Objects.ResultMenuCanvas)!.GetComponent<UiGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void A_contact_shows_as_a_tick_on_the_timeline_and_a_post_at_its_spot_from_its_moment_on()
     {
         using var run = new LevelRun(stage: 1, autopilot: false);

@@ -145,9 +145,53 @@ public class FocusNavigatorTests
         Assert.Equal("close", s.Focused);
 
         panel.Enabled = false;
+        s.Tap(Key.Enter); // back on b, which the panel covered
+        Assert.Equal(1, s.Clicks["b"]);
+        Assert.Equal(0, s.Clicks["close"]);
+    }
+
+    private static Canvas Panel(Screen s, string name, int sortOrder, params string[] buttons)
+    {
+        var panel = UiScene.AddCanvas(s.Runtime, name, sortOrder);
+        var cover = UiScene.AddImage(panel.Owner, name + " cover", new Vector2(640, 360), new Vector2(1280, 720));
+        for (int i = 0; i < buttons.Length; i++)
+            s.Add(cover.Owner, buttons[i], new Vector2(400 + i * 300, 360));
+        return panel;
+    }
+
+    [Fact]
+    public void When_a_panel_closes_the_keys_focus_goes_back_to_the_button_it_covered_panels_deep()
+    {
+        var s = new Screen();
+        s.Tap(Key.Up);
+        s.Tap(Key.Up);
+        Assert.Equal("b", s.Focused);
+        var settings = Panel(s, "settings", 5, "row", "controls");
+        s.Runtime.Interface.Focus(s.Button("row")); // as a panel does when it opens
+        s.Tap(Key.Right);
+        var page = Panel(s, "page", 6, "key");
+        s.Runtime.Interface.Focus(s.Button("key"));
+        s.Runtime.Frame(Frame);
+
+        page.Enabled = false;
+        s.Runtime.Frame(Frame);
+        Assert.Equal("controls", s.Focused);
+        Assert.Equal("controls", RingOf(s.Runtime)?.Element.Owner.Name);
+        settings.Enabled = false;
+        s.Runtime.Frame(Frame);
+        Assert.Equal("b", s.Focused);
+        Assert.Equal("b", RingOf(s.Runtime)?.Element.Owner.Name);
+
+        // A player who uses the mouse meanwhile gets the screen's own start after a panel, as ever.
+        s.Runtime.PointerDown(10, 10);
+        s.Runtime.PointerUp(10, 10);
+        settings.Enabled = true;
+        s.Runtime.Interface.Focus(s.Button("row"));
+        s.Runtime.Frame(Frame);
+        settings.Enabled = false;
         s.Tap(Key.Enter);
         Assert.Equal(1, s.Clicks["d"]);
-        Assert.Equal(0, s.Clicks["close"]);
+        Assert.Equal(0, s.Clicks["b"]);
     }
 
     [Fact]
