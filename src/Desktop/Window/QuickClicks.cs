@@ -48,7 +48,7 @@ internal sealed unsafe class QuickClicks : IDisposable
             int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             byte* mask = stackalloc byte[4];
@@ -56,8 +56,9 @@ internal sealed unsafe class QuickClicks : IDisposable
             mask[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
             mask[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
             var selection = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = mask };
-            XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
-            XFlush(display);
+            // Xlib reports a failed request through its error handler, not through these results.
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
+            _ = XFlush(display);
             return new QuickClicks(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -78,7 +79,7 @@ internal sealed unsafe class QuickClicks : IDisposable
         byte* xevent = stackalloc byte[EventSize];
         while (XPending(_display) > 0)
         {
-            XNextEvent(_display, xevent);
+            _ = XNextEvent(_display, xevent);
             if (*(int*)xevent != GenericEvent || *(int*)(xevent + CookieExtension) != _opcode || XGetEventData(_display, xevent) == 0)
                 continue;
             int type = *(int*)(xevent + CookieEventType);
@@ -101,7 +102,7 @@ internal sealed unsafe class QuickClicks : IDisposable
         _ => -1,
     };
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => _ = XCloseDisplay(_display);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct EventMask
