@@ -4,7 +4,9 @@ folder (a copy parking beside one changing settings), during play, menus, SHOW M
 preference file is valid and that no progress rolled back (finished stages and stars never fewer,
 best times never slower than the best seen so far).
 
-    bench/faults/kill_loop.py GAME_EXECUTABLE [ROUNDS] [SEED]
+    bench/faults/kill_loop.py GAME_EXECUTABLE [ROUNDS] [SEED] [KILLS]
+
+With KILLS it runs until that many SIGKILLs have landed (ROUNDS is then only the most it runs).
 
 A measurement, not a test: it prints one line a round it finds wrong and a summary at the end.
 Every 12 rounds it starts on a fresh data folder, so that there is progress still to be earned.
@@ -14,6 +16,7 @@ import json, os, random, signal, subprocess, sys, tempfile, time
 GAME = sys.argv[1]
 ROUNDS = int(sys.argv[2]) if len(sys.argv) > 2 else 240
 rng = random.Random(int(sys.argv[3]) if len(sys.argv) > 3 else 1)
+KILLS = int(sys.argv[4]) if len(sys.argv) > 4 else None
 FRESH_EVERY = 12
 VEHICLES = ["hback", "minibus", "minikamyon", "pickup", "sedan", "klasik", "midibus", "kamyon", "tir", "kasalitir", "kasalikamyon"]
 
@@ -50,11 +53,40 @@ def read(path):
     return doc
 
 
+def observe(doc, round_, best, wiped):
+    """Records the best value of each progress key; returns how many fell back (or, at the end
+    of a round, went missing) since."""
+    fell = 0
+    for key, value in doc.get("ints", {}).items():
+        if key.endswith("_durum") or key.startswith("grade_stars_"):
+            if value < best.get(key, value):
+                fell += 1
+                print(f"round {round_}: {key} fell from {best[key]} to {value}")
+            best[key] = max(value, best.get(key, value))
+    for key, value in doc.get("floats", {}).items():
+        if key.startswith("grade_best_") and isinstance(value, (int, float)) and value > 0:
+            if value > best.get(key, value):
+                fell += 1
+                print(f"round {round_}: {key} rose from {best[key]} to {value}")
+            best[key] = min(value, best.get(key, value))
+    if wiped:
+        for key in list(best):
+            if key not in doc.get("ints", {}) and key not in doc.get("floats", {}):
+                fell += 1
+                print(f"round {round_}: {key} is gone")
+                del best[key]
+    return fell
+
+
 def main():
     best = {}  # the best value seen so far of every progress key, in the current folder
     invalid = rolled_back = kills = copies_run = 0
     kinds = {}
+    rounds = 0
     for round_ in range(ROUNDS):
+        if KILLS is not None and kills >= KILLS:
+            break
+        rounds += 1
         # A fresh folder now and then, so that progress is still being earned when the kills land.
         if round_ % FRESH_EVERY == 0:
             folder = tempfile.mkdtemp(prefix="tightspot-kills-")
@@ -73,6 +105,13 @@ def main():
             copies.append((p, time.monotonic() + (rng.uniform(0.3, 3.0) if pair else rng.uniform(0.02, 1.5))))
             copies_run += 1
         while copies:
+            # Watched while the copies run too: progress one copy saved and the other then wiped
+            # never shows at the end of the round.
+            try:
+                rolled_back += observe(read(path), round_, best, wiped=False)
+            except ValueError as e:
+                invalid += 1
+                print(f"round {round_}: invalid file while running: {e}")
             for p, due in list(copies):
                 if p.poll() is not None or time.monotonic() >= due:
                     if p.poll() is None:
@@ -90,26 +129,10 @@ def main():
             invalid += 1
             print(f"round {round_}: invalid file: {e}")
             continue
-        for key, value in doc.get("ints", {}).items():
-            if key.endswith("_durum") or key.startswith("grade_stars_"):
-                if value < best.get(key, value):
-                    rolled_back += 1
-                    print(f"round {round_}: {key} fell from {best[key]} to {value}")
-                best[key] = max(value, best.get(key, value))
-        for key, value in doc.get("floats", {}).items():
-            if key.startswith("grade_best_") and isinstance(value, (int, float)) and value > 0:
-                if value > best.get(key, value):
-                    rolled_back += 1
-                    print(f"round {round_}: {key} rose from {best[key]} to {value}")
-                best[key] = min(value, best.get(key, value))
-        for key in list(best):
-            if key not in doc.get("ints", {}) and key not in doc.get("floats", {}):
-                rolled_back += 1
-                print(f"round {round_}: {key} is gone")
-                del best[key]
+        rolled_back += observe(doc, round_, best, wiped=True)
     leftovers = [n for n in os.listdir(folder) if n not in ("preferences.json", "developer.log") and not n.endswith(".tmp")]
     progress_keys = len(best)
-    print(f"rounds {ROUNDS}, copies {copies_run} ({', '.join(f'{k} {n}' for k, n in sorted(kinds.items()))}), SIGKILLs {kills}, "
+    print(f"rounds {rounds}, copies {copies_run} ({', '.join(f'{k} {n}' for k, n in sorted(kinds.items()))}), SIGKILLs {kills}, "
           f"invalid files {invalid}, rolled back {rolled_back}, progress keys in the last folder {progress_keys}, other files {leftovers}")
     return 1 if invalid or rolled_back else 0
 

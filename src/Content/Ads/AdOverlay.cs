@@ -43,6 +43,10 @@ internal sealed class AdOverlay : Behaviour
     {
         if (Runtime.Ads.FullScreen is not { OnScreen: not null } ads)
             return;
+        // An ad put up this frame, by a button that Enter or the pad's south button pressed, is
+        // not closed by that same press.
+        if (ads.OnScreen != _shown)
+            return;
         var input = Runtime.Input;
         if (input.OverlayKeyDown(Key.Enter) || input.OverlayKeyDown(Key.Escape)
             || input.OverlayButtonDown(GamepadButton.South) || input.OverlayButtonDown(GamepadButton.Start))

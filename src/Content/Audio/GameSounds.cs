@@ -54,7 +54,6 @@ public static class GameSounds
         Add(clips, EngineLoop, Engine());
         Add(clips, Music, Tune());
         Add(clips, Locked, Join(Tone(Waveform.Sine, 330f, 0.08f, 0.3f, 0.005f, 0.03f), Tone(Waveform.Sine, 247f, 0.16f, 0.3f, 0.005f, 0.1f)));
-
     }
 
     private static void Add(ClipLibrary clips, string name, Sound sound) =>

@@ -63,7 +63,9 @@ internal static class ClockDisplays
         // While driving, Enter and Space are the driving's keys; the pause key pauses.
         button.Focusable = false;
 
-        UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), ControlBindings.KeysText(runtime.Input, ControlAction.Pause), 15f, Palette.SoftInk).Outline = Palette.Rim;
+        var keys = UiKit.Label(runtime, "durdur_tus", canvas, UiKit.TopRight, new Vector2(-52f, -92f), new Vector2(80f, 20f), "", 15f, Palette.SoftInk);
+        keys.Outline = Palette.Rim;
+        canvas.AddComponent<KeyHints>().Add(keys, input => ControlBindings.KeysText(input, ControlAction.Pause));
         return button;
     }
 
@@ -93,7 +95,6 @@ internal static class ClockDisplays
         UiKit.Label(runtime, "hazir_yazisi", backdrop.Owner, UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(200f, 24f), "GET READY", 19f, Palette.Gold);
         countdown.zaman_text = UiKit.Label(runtime, "gerisayim_yazisi", canvas, UiKit.Centre, new Vector2(0f, 138f), new Vector2(300f, 140f), "", 110f, Palette.Ink);
         countdown.zaman_text.Outline = Palette.Rim;
-
         return countdown;
     }
 }

@@ -38,18 +38,21 @@ internal static class HitchGauge
         var angle = UiKit.Label(runtime, "dorse_aci", plate.Owner, UiKit.TopRight, new Vector2(-52f, -17f), new Vector2(80f, 26f), "0°", 22f, Palette.Ink,
             TextAlignment.MiddleRight);
 
-        float stopShare = 1f, warnShare = HitchWarning.WarnShare;
+        // Each half of the bar runs to the stop; amber from where the warning tone starts.
+        float half = BarLength / 2f, warnLength = (1f - HitchWarning.WarnShare) * half;
         Bar(runtime, plate.Owner, "dorse_cizgi", 0f, BarLength, Palette.SoftInk.WithAlpha(0.35f));
         foreach (float side in new[] { -1f, 1f })
         {
-            float warnLength = (stopShare - warnShare) * BarLength / 2f;
-            Bar(runtime, plate.Owner, "dorse_uyari", side * (warnShare * BarLength / 2f + warnLength / 2f), warnLength, Palette.Reverse.WithAlpha(0.7f));
-            Mark(runtime, plate.Owner, "dorse_sinir", side * BarLength / 2f, 4f, 22f, Palette.Stop.WithAlpha(0.5f));
+            Bar(runtime, plate.Owner, "dorse_uyari", side * (half - warnLength / 2f), warnLength, Palette.Reverse.WithAlpha(0.7f));
+            Mark(runtime, plate.Owner, "dorse_sinir", side * half, 4f, 22f, Palette.Stop.WithAlpha(0.5f));
         }
         Mark(runtime, plate.Owner, "dorse_orta", 0f, 2f, 14f, Palette.SoftInk);
         var needle = Mark(runtime, plate.Owner, "dorse_ibre", 0f, 6f, 28f, Palette.Gold);
-        UiKit.Label(runtime, "dorse_tus", plate.Owner, UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(260f, 16f),
-            $"stop {assist.stopAngle:0}°   ·   {AssistKey(runtime.Input)}: trailer assist", 12f, Palette.SoftInk);
+        // The key texts follow a change of keys made on the CONTROLS page during a pause.
+        var hints = canvas.AddComponent<KeyHints>();
+        float stop = assist.stopAngle;
+        hints.Add(UiKit.Label(runtime, "dorse_tus", plate.Owner, UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(260f, 16f), "", 12f, Palette.SoftInk),
+            input => $"stop {stop:0}°   ·   {AssistKey(input)}: trailer assist");
 
         var badge = UiKit.Panel(runtime, BadgeName, canvas, UiKit.BottomLeft, new Vector2(160f, 366f), new Vector2(200f, 34f), Palette.Go, GameSprites.Button);
         badge.RaycastTarget = false;
@@ -57,7 +60,7 @@ internal static class HitchGauge
 
         var hint = UiKit.Panel(runtime, HintName, canvas, UiKit.BottomLeft, new Vector2(200f, 412f), new Vector2(300f, 42f), Palette.Neutral, GameSprites.Button);
         hint.RaycastTarget = false;
-        UiKit.Label(runtime, HintName + "_yazi", hint.Owner, UiKit.Centre, Vector2.Zero, new Vector2(300f, 36f), HintText(runtime.Input), 20f, Palette.Gold);
+        hints.Add(UiKit.Label(runtime, HintName + "_yazi", hint.Owner, UiKit.Centre, Vector2.Zero, new Vector2(300f, 36f), "", 20f, Palette.Gold), HintText);
 
         var view = canvas.AddComponent<HitchGaugeView>();
         (view.Assist, view.Plate, view.Needle, view.Angle, view.Badge, view.Hint) =

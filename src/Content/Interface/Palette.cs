@@ -16,5 +16,4 @@ internal static class Palette
 
     /// <summary>The dark rim of a label that lies on the 3D scene itself, so it reads on snow and asphalt alike.</summary>
     public static readonly Color Rim = new(0.03f, 0.04f, 0.06f, 0.9f);
-
 }

@@ -16,9 +16,15 @@ internal static class ReplayPanel
     public const string Timeline = "replay_zaman_cizgisi";
     public const float TimelineWidth = 430f;
 
-    /// <summary>The canvases of the driving interface, which the replay fades out.</summary>
+    /// <summary>The canvases of the driving interface, which the replay fades out (a level without a trailer has no hitch gauge).</summary>
     public static readonly string[] LevelInterface =
-        [Roster.Objects.LevelTimerCanvas, Roster.Objects.SteeringWheel, Roster.Objects.PedalPanel, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas];
+        [Roster.Objects.LevelTimerCanvas, Roster.Objects.SteeringWheel, Roster.Objects.PedalPanel, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas,
+         HitchGauge.CanvasName];
+
+    /// <summary>Hands the replay the level's driving interface to fade out, once the whole level is built.</summary>
+    public static void HideWhilePlaying(Runtime runtime, SceneObject control) =>
+        control.GetComponent<ReplayPlayer>()!.levelInterface = [.. LevelInterface.Select(name => runtime.FindIncludingInactive(name)).OfType<SceneObject>()
+            .Select(element => element.GetComponent<UiGroup>() ?? element.AddComponent<UiGroup>())];
 
     public static void Build(Runtime runtime, SceneObject control, SceneObject resultMenu, UiButton replayButton, ArtKit art, float vehicleLength)
     {
@@ -65,8 +71,6 @@ internal static class ReplayPanel
         camera.Depth = 10;
 
         (player.camera, player.controls, player.resultMenu) = (camera, canvas, resultMenu);
-        player.levelInterface = [.. LevelInterface.Select(name => runtime.FindIncludingInactive(name)).OfType<SceneObject>()
-            .Select(element => element.GetComponent<UiGroup>() ?? element.AddComponent<UiGroup>())];
         player.chaseDistance = MathF.Max(7f, vehicleLength * 1.6f);
         var screen = canvas.AddComponent<ReplayControls>();
         screen.Set(player, play.Owner.GetComponentInChildren<UiText>()!, speed.Owner.GetComponentInChildren<UiText>()!, handle.Owner.GetComponent<UiRect>()!,

@@ -14,11 +14,10 @@ internal static class ResultMenu
     public sealed record Parts(SceneObject Canvas, SceneObject Backdrop, UiButton Continue, UiButton WatchVideo, UiButton Next,
         UiButton Retry, UiButton MainMenu, SceneObject Unlocked, UiButton Settings, UiButton Replay, UiButton ShowMe);
 
-    /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
-
     private static readonly Vector2 CardSize = new(580f, 490f);
     private static readonly Vector2 MainButtonSize = new(400f, 84f);
 
+    /// <summary>The result menu; <paramref name="titler"/> is an object that stays on, which keeps the card's title.</summary>
     public static Parts Build(Runtime runtime, string nextVehicleName, SceneObject titler)
     {
         var canvas = UiKit.Canvas(runtime, Roster.Objects.ResultMenuCanvas, sortOrder: 30);
@@ -47,7 +46,6 @@ internal static class ResultMenu
         retry.FocusRank = 1;
         (resume.FocusRank, next.FocusRank) = (2, 2);
 
-
         // Only the pause panel offers the settings: the card shows this button with CONTINUE.
         var settings = UiKit.Button(runtime, "btn_ayarlar", card.Owner, UiKit.BottomCentre, new Vector2(0f, 40f), new Vector2(150f, 30f), Palette.Neutral, "SETTINGS", 16f);
         // In the same place, the success and failure panels offer the replay of the stage.
@@ -55,7 +53,8 @@ internal static class ResultMenu
         // Beside it on the failure panel: the autopilot shows how the stage is done.
         var showMe = UiKit.Button(runtime, Roster.Objects.ShowMeButton, card.Owner, UiKit.BottomCentre, new Vector2(85f, 40f), new Vector2(150f, 30f), Palette.Gold, "SHOW ME", 16f);
 
-        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(0f, 310f), new Vector2(580f, 56f), Palette.Gold, GameSprites.Button);
+        // Over the card, which a success puts aside.
+        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(ResultCard.AsideOnSuccess, 310f), new Vector2(580f, 56f), Palette.Gold, GameSprites.Button);
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
             $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
 

@@ -88,6 +88,7 @@ public static class LevelTemplate
         ClockDisplays.HitFeedback(runtime, timer, clockBackdrop);
         control.AddComponent<StageMarkers>();
         DrivingAidsSetUp.Build(runtime, vehicle, car, follow, level, course3d.Bays);
+        ReplayPanel.HideWhilePlaying(runtime, control);
     }
 
     /// <summary>

@@ -67,7 +67,7 @@ internal static class StageListView
         grades.Add(stars, best, vehicle.Id, stage);
 
         // On the icon's corner: the autopilot demonstrates the stage, and the list is back after.
-        var demo = UiKit.Button(runtime, Roster.Objects.ShowMeButton, image.Owner, UiKit.TopRight, new Vector2(-4f, -4f), new Vector2(76f, 28f), Palette.Gold, "SHOW ME", 13f);
+        var demo = UiKit.Button(runtime, Roster.Objects.ShowMeButton, image.Owner, UiKit.TopRight, new Vector2(-4f, -4f), new Vector2(90f, 32f), Palette.Gold, "SHOW ME", 15f);
         demo.Click += () => DemonstrationRun.Start(runtime, vehicle.Id, stage, Roster.Scenes.MainMenu, reopenStageList: true);
     }
 }

@@ -6,10 +6,10 @@ namespace TightSpot.Content;
 public sealed class TestCar : Behaviour
 {
     /// <summary>Metres a second along the car's forward.</summary>
-    public float Speed = 4f;
+    public float Speed { get; set; } = 4f;
 
     /// <summary>Degrees a second of yaw; positive turns right, as the steering wheel does.</summary>
-    public float TurnRate;
+    public float TurnRate { get; set; }
 
     protected override void OnFrame()
     {

@@ -44,11 +44,19 @@ public readonly record struct BodyOutline(float Left, float Right, float Back, f
     public static BodyOutline OfRig(VehicleSetup vehicle)
     {
         var body = Of(vehicle);
-        if (OfTrailer(vehicle) is not { } trailer)
+        if (OfTrailerBehind(vehicle) is not { } trailer)
             return body;
+        return new BodyOutline(MathF.Min(body.Left, trailer.Left), MathF.Max(body.Right, trailer.Right), MathF.Min(body.Back, trailer.Back), body.Front,
+            MathF.Min(body.Bottom, trailer.Bottom), MathF.Max(body.Top, trailer.Top));
+    }
+
+    /// <summary>The trailer's body standing straight behind its towing vehicle, in the towing vehicle's frame; null without a trailer.</summary>
+    public static BodyOutline? OfTrailerBehind(VehicleSetup vehicle)
+    {
+        if (OfTrailer(vehicle) is not { } trailer)
+            return null;
         // The trailer's frame is turned half round under the coupling: its left is the tractor's right.
         var coupling = vehicle.Trailer!.Coupling;
-        return new BodyOutline(MathF.Min(body.Left, coupling.X - trailer.Right), MathF.Max(body.Right, coupling.X - trailer.Left),
-            MathF.Min(body.Back, coupling.Z - trailer.Front), body.Front, MathF.Min(body.Bottom, trailer.Bottom), MathF.Max(body.Top, trailer.Top));
+        return trailer with { Left = coupling.X - trailer.Right, Right = coupling.X - trailer.Left, Back = coupling.Z - trailer.Front, Front = coupling.Z - trailer.Back };
     }
 }

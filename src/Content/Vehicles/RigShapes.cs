@@ -8,7 +8,7 @@ public static class RigShapes
     public static RigShape Of(VehicleSetup setup)
     {
         var rear = setup.RearAxle;
-        var (minX, maxX, minZ, maxZ) = Extent(setup.BodyBoxes);
+        var (minX, maxX, minZ, maxZ, _, _) = BodyOutline.Of(setup.BodyBoxes, 0f);
         var shape = new RigShape(
             Wheelbase: setup.FrontAxle.Z - rear.Z,
             // About the centre line the rear axle sits on: the tractor units' runs half a metre left of their origin.
@@ -17,7 +17,7 @@ public static class RigShapes
             BackReach: minZ - rear.Z);
         if (setup.Trailer is not { } trailer)
             return shape;
-        var (tMinX, tMaxX, tMinZ, tMaxZ) = Extent(trailer.BodyBoxes);
+        var (tMinX, tMaxX, tMinZ, tMaxZ, _, _) = BodyOutline.Of(trailer.BodyBoxes, 0f);
         // The trailer's own +z runs back from the kingpin: ahead of its axle is towards smaller z.
         float axle = trailer.Axle.Z;
         return shape with
@@ -29,18 +29,5 @@ public static class RigShapes
             TrailerFrontReach = axle - tMinZ,
             TrailerBackReach = axle - tMaxZ,
         };
-    }
-
-    private static (float MinX, float MaxX, float MinZ, float MaxZ) Extent(IReadOnlyList<(System.Numerics.Vector3 Centre, System.Numerics.Vector3 Size)> boxes)
-    {
-        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
-        foreach (var (centre, size) in boxes)
-        {
-            minX = MathF.Min(minX, centre.X - size.X / 2f);
-            maxX = MathF.Max(maxX, centre.X + size.X / 2f);
-            minZ = MathF.Min(minZ, centre.Z - size.Z / 2f);
-            maxZ = MathF.Max(maxZ, centre.Z + size.Z / 2f);
-        }
-        return (minX, maxX, minZ, maxZ);
     }
 }

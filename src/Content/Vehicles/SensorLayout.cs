@@ -37,12 +37,7 @@ public static class SensorLayout
 
     private static void Around(List<SensorSpot> spots, Transform body, IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes, float y, float front, bool withFront, bool withBack)
     {
-        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
-        foreach (var (centre, size) in boxes)
-        {
-            (minX, maxX) = (MathF.Min(minX, centre.X - size.X / 2f), MathF.Max(maxX, centre.X + size.X / 2f));
-            (minZ, maxZ) = (MathF.Min(minZ, centre.Z - size.Z / 2f), MathF.Max(maxZ, centre.Z + size.Z / 2f));
-        }
+        var (minX, maxX, minZ, maxZ, _, _) = BodyOutline.Of(boxes, 0f);
         float frontZ = front > 0f ? maxZ : minZ, backZ = front > 0f ? minZ : maxZ;
         var diagonal = 1f / MathF.Sqrt(2f);
         if (withFront)

@@ -81,7 +81,7 @@ public sealed record VehicleSetup
     public TrailerSetup? Trailer { get; init; }
 
     /// <summary>How high the body stands above the road at rest, to the top of its tallest box.</summary>
-    public float Height => BodyBoxes.Max(box => box.Centre.Y + box.Size.Y / 2f) + GroundClearance;
+    public float Height => BodyOutline.Of(this).Top;
 
     /// <summary>The middle of the rear axle (of the rear axle group on a truck), the point a route traces.</summary>
     public Vector3 RearAxle => Middle(WheelPositions.Skip(2));

@@ -79,7 +79,7 @@ internal abstract class GameHost : IDisposable
         if (!_reportedNotice && Runtime.Preferences.Notice is { } notice)
         {
             _reportedNotice = true;
-            Console.Error.WriteLine($"warning: {notice}");
+            Console.Error.WriteLine($"warning: {notice} in {Path.GetDirectoryName(Runtime.Preferences.FilePath)}");
         }
         var problem = Runtime.Preferences.SaveProblem;
         if (string.Equals(problem, _reportedSaveProblem, StringComparison.Ordinal))

@@ -55,6 +55,10 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     {
         float size = MathF.Max(14f, height * 0.026f);
         float strip = size * 1.7f;
+        // A long line (a path in it) is set smaller rather than cut off at the window's edges.
+        float wide = Raylib.MeasureTextEx(_font.Font, _font.Encode(text), size, 0f).X;
+        if (wide > width * 0.96f)
+            size = MathF.Max(8f, size * width * 0.96f / wide);
         var box = new Rectangle(0f, height - strip, width, strip);
         Raylib.DrawRectangleRec(box, new RlColor(120, 24, 20, 230));
         DrawText(text, size, TextAlignment.MiddleCenter, box, Vector2.Zero, 0f, new RlColor(255, 236, 200, 255));
@@ -85,18 +89,22 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         }
     }
 
-    /// <summary>A bright ring a little outside the button with a dark edge, so it reads on light and dark alike.</summary>
+    /// <summary>
+    /// A bright ring along the inside of the button's edge with a dark line within it, so it reads
+    /// on light and dark alike and never reaches over a neighbour. (raylib draws a rounded
+    /// rectangle's lines outward from the rectangle given.)
+    /// </summary>
     private static void DrawFocusRing(Rectangle box, RlColor color)
     {
         float side = MathF.Min(box.Width, box.Height);
-        float gap = Math.Clamp(side * 0.04f, 2f, 5f);
-        float thickness = Math.Clamp(side * 0.035f, 2f, 4f);
-
-        var ring = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
-        var edge = new Rectangle(ring.X - 1.5f, ring.Y - 1.5f, ring.Width + 3f, ring.Height + 3f);
-        Raylib.DrawRectangleRoundedLinesEx(edge, 0.25f, 8, thickness + 3f, new RlColor(20, 16, 8, 200));
+        float thickness = Math.Clamp(side * 0.05f, 2f, 4f);
+        float edge = side < 40f ? 1.5f : 2f;
+        var ring = Inset(box, thickness);
+        Raylib.DrawRectangleRoundedLinesEx(Inset(ring, edge), 0.25f, 8, edge, new RlColor(20, 16, 8, 220));
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, thickness, color);
     }
+
+    private static Rectangle Inset(Rectangle box, float by) => new(box.X + by, box.Y + by, box.Width - 2f * by, box.Height - 2f * by);
 
     private TextureImage BuiltIn(string name)
     {

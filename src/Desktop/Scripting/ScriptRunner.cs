@@ -72,12 +72,8 @@ internal sealed class ScriptRunner(GameHost host, TextWriter output)
     private void Fail(string reason)
     {
         _errors++;
-        output.WriteLine($"error: line {_line}: {Shortened(Escaped(reason))}");
+        output.WriteLine($"error: line {_line}: {Excerpt.Of(Escaped(reason), MaxReasonLength)}");
     }
-
-    /// <summary>A reason quoting a long argument keeps its start and its end: an error line is read at a glance.</summary>
-    private static string Shortened(string reason) =>
-        reason.Length <= MaxReasonLength ? reason : string.Concat(reason.AsSpan(0, MaxReasonLength - 60), " ... ", reason.AsSpan(reason.Length - 55));
 
     private const int MaxReasonLength = 300;
 

@@ -33,7 +33,7 @@ internal static class ServiceSettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            string message = $"warning: service settings not loaded, the store links are off: {e.Message}";
+            string message = $"warning: service settings not loaded, the store links are off: {Excerpt.Of(e.Message, 300)}";
             console.WriteLine(message);
             log.Warning(message);
             return ServiceSettings.Empty;

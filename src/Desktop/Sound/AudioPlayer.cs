@@ -28,7 +28,8 @@ internal sealed unsafe class AudioPlayer : IDisposable
             log.Write("sound off (--mute)");
             return;
         }
-        NativeErrorsMuted.Run(Raylib.InitAudioDevice);
+        if (!NativeErrorsMuted.Run(Raylib.InitAudioDevice))
+            log.Warning("the error output could not be given back after opening the sound device: native errors go unseen");
         _on = Raylib.IsAudioDeviceReady();
         if (!_on)
             log.Warning("no sound device: the game plays in silence");

@@ -38,7 +38,7 @@ internal sealed class InputMapper : IDisposable
 
     private readonly WheelPinch _pinch = new();
     private readonly QuickClicks? _quickClicks = QuickClicks.Open();
-    private readonly bool[] _mouseWasDown = new bool[3];
+    private readonly MissedClicks _missedClicks = new(3);
     private bool _hadFocus = true;
     // Enter went down as part of Alt+Enter: the game does not see it until it is let go.
     private bool _enterForFullscreen;
@@ -53,13 +53,12 @@ internal sealed class InputMapper : IDisposable
     {
         var devices = input.Devices;
         bool focused = Raylib.IsWindowFocused();
-        var quickClicks = _quickClicks is { } listener ? listener.TakeTaps() : default;
+        var (rawPresses, rawReleases) = _quickClicks is { } listener ? listener.TakeEvents() : default;
         if (!focused && _hadFocus && feedGame)
             devices.ReleaseAll();
         // A queued press came to this window, so it had the focus then, even when a switch to or
         // from fullscreen takes the focus away for a frame or two.
         bool fullscreen = TakeKeyPresses(devices, feed: feedGame);
-        bool hadFocus = _hadFocus;
         _hadFocus = focused;
         if (!feedGame || !focused)
             return fullscreen;
@@ -74,11 +73,11 @@ internal sealed class InputMapper : IDisposable
         for (int button = 0; button < MouseButtons.Length; button++)
         {
             bool down = Raylib.IsMouseButtonDown(MouseButtons[button]);
-            // A click the window library never saw down: down for this frame, up the next.
-            if (!down && !_mouseWasDown[button] && inWindow && hadFocus && button < quickClicks.Length && quickClicks[button])
+            bool rawPress = button < rawPresses.Length && rawPresses.Span[button];
+            bool rawRelease = button < rawReleases.Length && rawReleases.Span[button];
+            if (_missedClicks.Missed(button, down, rawPress, rawRelease) && inWindow)
                 devices.SetPointerButton(button, true);
             devices.SetPointerButton(button, down);
-            _mouseWasDown[button] = down;
         }
         float wheel = Raylib.GetMouseWheelMove();
         if ((Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && !input.DevicesLocked)

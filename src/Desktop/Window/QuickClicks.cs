@@ -6,9 +6,9 @@ namespace TightSpot.Desktop;
 /// Sees mouse clicks too quick for the window library: it keeps only whether a button is down
 /// when the frame polls, so a press and release that arrive together (a touchpad tap, a fast
 /// finger) leave no trace there. A second connection to the X server listens for the server's
-/// raw button events, which every client may watch, and reports each button that went down and
-/// up again since the last frame. Where there is no X server or no XInput 2, it sees nothing and
-/// the game plays on with the window library's clicks alone.
+/// raw button events, which every client may watch, and reports which buttons went down and
+/// which came up since the last frame. Where there is no X server or no XInput 2, it sees nothing
+/// and the game plays on with the window library's clicks alone.
 /// </summary>
 internal sealed unsafe class QuickClicks : IDisposable
 {
@@ -31,7 +31,7 @@ internal sealed unsafe class QuickClicks : IDisposable
     private readonly nint _display;
     private readonly int _opcode;
     private readonly bool[] _pressed = new bool[Buttons];
-    private readonly bool[] _tapped = new bool[Buttons];
+    private readonly bool[] _released = new bool[Buttons];
 
     private QuickClicks(nint display, int opcode) => (_display, _opcode) = (display, opcode);
 
@@ -48,7 +48,7 @@ internal sealed unsafe class QuickClicks : IDisposable
             int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             byte* mask = stackalloc byte[4];
@@ -56,8 +56,9 @@ internal sealed unsafe class QuickClicks : IDisposable
             mask[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
             mask[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
             var selection = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = mask };
-            XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
-            XFlush(display);
+            // Xlib reports a failed request through its error handler, not through these results.
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
+            _ = XFlush(display);
             return new QuickClicks(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -67,18 +68,18 @@ internal sealed unsafe class QuickClicks : IDisposable
     }
 
     /// <summary>
-    /// Reads what the server sent since the last call and returns, per button (0 left, 1 right,
-    /// 2 middle, as the game numbers them), whether it went down and came up again meanwhile.
-    /// The answer stays valid until the next call.
+    /// Reads what the server sent since the last call: per button (0 left, 1 right, 2 middle, as
+    /// the game numbers them), whether it went down and whether it came up meanwhile. The answers
+    /// stay valid until the next call.
     /// </summary>
-    public ReadOnlySpan<bool> TakeTaps()
+    public (ReadOnlyMemory<bool> Pressed, ReadOnlyMemory<bool> Released) TakeEvents()
     {
         Array.Clear(_pressed);
-        Array.Clear(_tapped);
+        Array.Clear(_released);
         byte* xevent = stackalloc byte[EventSize];
         while (XPending(_display) > 0)
         {
-            XNextEvent(_display, xevent);
+            _ = XNextEvent(_display, xevent);
             if (*(int*)xevent != GenericEvent || *(int*)(xevent + CookieExtension) != _opcode || XGetEventData(_display, xevent) == 0)
                 continue;
             int type = *(int*)(xevent + CookieEventType);
@@ -86,11 +87,11 @@ internal sealed unsafe class QuickClicks : IDisposable
             int button = GameButton(*(int*)(raw + RawDetail));
             if (button >= 0 && type == RawButtonPress)
                 _pressed[button] = true;
-            else if (button >= 0 && type == RawButtonRelease && _pressed[button])
-                _tapped[button] = true;
+            else if (button >= 0 && type == RawButtonRelease)
+                _released[button] = true;
             XFreeEventData(_display, xevent);
         }
-        return _tapped;
+        return (_pressed, _released);
     }
 
     private static int GameButton(int xButton) => xButton switch
@@ -101,7 +102,7 @@ internal sealed unsafe class QuickClicks : IDisposable
         _ => -1,
     };
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => _ = XCloseDisplay(_display);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct EventMask

@@ -232,7 +232,6 @@ internal sealed class WindowHost : GameHost
     }
 
     private void UpdateScreenSize()
-
     {
         Runtime.Screen.Width = Raylib.GetScreenWidth();
         Runtime.Screen.Height = Raylib.GetScreenHeight();

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 namespace TightSpot.Engine;
 
 /// <summary>Work posted from any thread (ad network callbacks) and run by the frame on the main thread.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "A queue is what it is: work waits in it in order.")]
 public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _pending = new();

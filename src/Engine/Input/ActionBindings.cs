@@ -14,6 +14,9 @@ public sealed class ActionBindings
     private Key[] _defaults = [];
     private Key[] _bound = [];
 
+    /// <summary>Counts every change of a key, so what shows the keys can see when to show them again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>How many actions are defined (numbered 0 to this − 1).</summary>
     public int Count => _defaults.Length / KeysPerAction;
 
@@ -29,6 +32,7 @@ public sealed class ActionBindings
         }
         _defaults[action * KeysPerAction] = _bound[action * KeysPerAction] = first;
         _defaults[action * KeysPerAction + 1] = _bound[action * KeysPerAction + 1] = second;
+        Version++;
     }
 
     public Key Default(int action, int slot) => _defaults[Index(action, slot)];
@@ -53,11 +57,16 @@ public sealed class ActionBindings
                     break;
                 }
         _bound[index] = key;
+        Version++;
         return swapped;
     }
 
     /// <summary>Every action back on its default keys.</summary>
-    public void Reset() => Array.Copy(_defaults, _bound, _defaults.Length);
+    public void Reset()
+    {
+        Array.Copy(_defaults, _bound, _defaults.Length);
+        Version++;
+    }
 
     /// <summary>True when a key of the action (the defaults, or the player's) is down in <paramref name="keys"/>.</summary>
     internal bool AnyDown(int action, bool[] keys, bool defaults)

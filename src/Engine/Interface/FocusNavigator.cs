@@ -17,6 +17,8 @@ namespace TightSpot.Engine;
 /// sees no ring, a keyboard player always sees where Enter goes. On a screen without a focus yet,
 /// it starts on the button of the highest <see cref="UiButton.FocusRank"/>: a first arrow or Tab
 /// only lands there, while Enter presses it at once, so the screens' Enter keeps its meaning.
+/// A panel that opens over the focused button (SETTINGS, HOW TO PLAY, the stage list) takes the
+/// focus; when it closes, the keys' focus goes back to the button it covered, a few panels deep.
 /// </remarks>
 
 internal sealed class FocusNavigator
@@ -28,6 +30,12 @@ internal sealed class FocusNavigator
     private readonly List<Vector2> _centres = new();
     private UiButton? _focused;
     private bool _ringShown;
+    private bool _byKeys;
+
+    /// <summary>Buttons covered by a panel while they had the keys' focus, the latest last.</summary>
+    private readonly List<UiButton> _covered = new();
+
+    private const int CoveredKept = 8;
 
     public FocusNavigator(InterfaceSystem owner, InputState input, DeveloperLog log)
     {
@@ -40,25 +48,71 @@ internal sealed class FocusNavigator
 
     public bool RingShown => _ringShown && _focused is not null;
 
-    public void MoveTo(UiButton? button) => _focused = button;
+    public void MoveTo(UiButton? button)
+    {
+        if (_focused is not null && button != _focused)
+            Leave(_focused);
+        _focused = button;
+    }
+
+    /// <summary>Keeps <paramref name="button"/> to come back to if a panel is what took the keys' focus off it: it is still there, under something.</summary>
+    private void Leave(UiButton button)
+    {
+        if (!_byKeys || !_interface.IsCovered(button))
+            return;
+        _covered.Remove(button);
+        if (_covered.Count == CoveredKept)
+            _covered.RemoveAt(0);
+        _covered.Add(button);
+    }
+
+    /// <summary>
+    /// The latest covered button, once it can take the focus again; null while it is still under
+    /// its panel. Buttons gone from the screen meanwhile are let go.
+    /// </summary>
+    private UiButton? Uncovered()
+    {
+        while (_covered.Count > 0)
+        {
+            var button = _covered[^1];
+            if (_interface.CanTakeFocus(button))
+            {
+                _covered.RemoveAt(_covered.Count - 1);
+                return button;
+            }
+            if (_interface.IsCovered(button))
+                return null;
+            _covered.RemoveAt(_covered.Count - 1);
+        }
+        return null;
+    }
 
     public void Navigate()
     {
         var input = _input;
         if (input.GetPointerButtonDown(0) || input.GetPointerButtonDown(1))
-            _ringShown = false;
+        {
+            _ringShown = _byKeys = false;
+            _covered.Clear();
+        }
         var command = ReadCommand();
+        if (command != Command.None)
+            _byKeys = true;
 
-
-        if (command == Command.None && !_ringShown)
+        if (command == Command.None && !_ringShown && _covered.Count == 0)
             return;
         if (_focused is not null && !_interface.CanTakeFocus(_focused))
+        {
+            Leave(_focused);
             _focused = null;
+        }
         bool hadFocus = _focused is not null;
         if (_focused is null)
         {
             _interface.CollectFocusable(_buttons, _centres);
-            _focused = Starting();
+            _focused = Uncovered() ?? Starting();
+            if (_focused is not null && command == Command.None)
+                _ringShown = true;
             if (_focused is null)
             {
                 _ringShown = false;

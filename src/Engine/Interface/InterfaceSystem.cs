@@ -19,8 +19,12 @@ public sealed class InterfaceSystem
     private readonly List<UiDrawItem> _drawItems = new();
     private readonly List<UiHitEntry> _hitEntries = new();
     private readonly List<Vector2> _focusCentres = new();
+    private readonly List<Vector2> _readingPlaces = new();
     private readonly PointerDispatcher _pointer;
     private readonly FocusNavigator _focus;
+    private SceneObject? _ringOwner;
+    private bool _layingRingOwner;
+    private int _ringAt;
 
     internal InterfaceSystem(Runtime runtime)
     {
@@ -42,7 +46,8 @@ public sealed class InterfaceSystem
 
     /// <summary>
     /// The buttons the focus can stop on now, in reading order (rows from the top, each from the
-    /// left): shown, interactable, focusable and the top-most element at their centre.
+    /// left, a button set on another right after it): shown, interactable, focusable and the
+    /// top-most element at their centre.
     /// </summary>
     public void CollectFocusable(List<UiButton> into)
     {
@@ -122,24 +127,50 @@ public sealed class InterfaceSystem
         return false;
     }
 
+    /// <summary>The button is on the screen and could take the focus, but something lies over its centre: a panel.</summary>
+    internal bool IsCovered(UiButton button)
+    {
+        if (button.Owner.IsRemoved || !button.Owner.ActiveInHierarchy || !button.Focusable || !button.IsInteractableNow)
+            return false;
+        Lay();
+        for (int i = 0; i < _hitEntries.Count; i++)
+            if (_hitEntries[i].Rect.Owner == button.Owner)
+                return !IsTopAtCentre(i, button);
+        return false;
+    }
+
     internal void CollectFocusable(List<UiButton> buttons, List<Vector2> centres)
     {
         buttons.Clear();
         centres.Clear();
+        _readingPlaces.Clear();
         Lay();
         for (int i = 0; i < _hitEntries.Count; i++)
         {
             var owner = _hitEntries[i].Rect.Owner;
             if (owner.GetComponent<UiButton>() is not { Focusable: true, IsInteractableNow: true } button || !IsTopAtCentre(i, button))
                 continue;
-            // Reading order by insertion: rows from the top (y up), within a row from the left.
+            // Reading order by insertion: rows from the top (y up), within a row from the left. A
+            // button set on another (a stage icon's SHOW ME tag) reads at its holder's place, after
+            // it: a holder is laid out before what it holds, so it is in the list already.
             var centre = _hitEntries[i].ScreenCentre;
+            var place = HolderIndex(owner, buttons) is int holder and >= 0 ? _readingPlaces[holder] : centre;
             int at = buttons.Count;
-            while (at > 0 && ReadsAfter(centres[at - 1], centre))
+            while (at > 0 && ReadsAfter(_readingPlaces[at - 1], place))
                 at--;
             buttons.Insert(at, button);
             centres.Insert(at, centre);
+            _readingPlaces.Insert(at, place);
         }
+    }
+
+    /// <summary>Where in <paramref name="buttons"/> the nearest button holding <paramref name="owner"/> is, or -1.</summary>
+    private static int HolderIndex(SceneObject owner, List<UiButton> buttons)
+    {
+        for (var t = owner.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Owner.GetComponent<UiButton>() is { } holder && buttons.IndexOf(holder) is int at and >= 0)
+                return at;
+        return -1;
     }
 
     /// <summary>Centres less than this many pixels apart in height are on one row.</summary>
@@ -172,6 +203,7 @@ public sealed class InterfaceSystem
         _drawItems.Clear();
         _hitEntries.Clear();
         SortCanvases();
+        _ringOwner = _focus.RingShown ? _focus.Focused!.Owner : null;
         for (int c = 0; c < _canvases.Count; c++)
         {
             var canvas = _canvases[c];
@@ -185,24 +217,6 @@ public sealed class InterfaceSystem
             var children = canvas.Transform.Children;
             for (int i = 0; i < children.Count; i++)
                 Visit(children[i].Owner, canvas, root, canvasToScreen, groups);
-        }
-        AddFocusRing();
-    }
-
-    /// <summary>The ring goes over everything: nothing covers the focused button's centre, or it would not have the focus.</summary>
-    private void AddFocusRing()
-    {
-        if (!_focus.RingShown)
-            return;
-        var focused = _focus.Focused!.Owner;
-        for (int i = 0; i < _hitEntries.Count; i++)
-        {
-            var entry = _hitEntries[i];
-            if (entry.Rect.Owner != focused)
-                continue;
-            _drawItems.Add(new UiDrawItem(UiDrawKind.FocusRing, entry.Canvas, entry.Rect, entry.ToScreen, entry.Min, entry.Size,
-                FocusRingColour, "", 0f, TextAlignment.MiddleCenter));
-            return;
         }
     }
 
@@ -244,6 +258,8 @@ public sealed class InterfaceSystem
         }
         if (groups.Alpha <= 0f)
             return;
+        if (_layingRingOwner && button is not null && _ringAt < 0)
+            _ringAt = _drawItems.Count;
 
         var placement = parent;
         if (rect is not null)
@@ -262,16 +278,72 @@ public sealed class InterfaceSystem
             if (text is { Enabled: true })
             {
                 float pixelsPerUnit = new Vector2(toScreen.M21, toScreen.M22).Length();
+                float boxWidth = placement.Size.X * new Vector2(toScreen.M11, toScreen.M12).Length();
                 _drawItems.Add(new UiDrawItem(UiDrawKind.Text, canvas, rect, toScreen, placement.Min, placement.Size,
-                    text.Color.WithAlpha(text.Color.A * groups.Alpha), text.Text, text.FontSize * pixelsPerUnit, text.Alignment,
+                    text.Color.WithAlpha(text.Color.A * groups.Alpha), text.Text, LegibleSize(text.Text, text.FontSize, pixelsPerUnit, boxWidth), text.Alignment,
                     text.Outline.WithAlpha(text.Outline.A * groups.Alpha)));
 
             }
         }
 
+        bool ringHere = node == _ringOwner && rect is not null;
+        if (ringHere)
+            (_layingRingOwner, _ringAt) = (true, -1);
         var children = node.Transform.Children;
         for (int i = 0; i < children.Count; i++)
             Visit(children[i].Owner, canvas, placement, canvasToScreen, groups);
+
+        // The ring goes over the focused button and what it shows, and under the buttons it holds
+        // (a stage icon's SHOW ME tag) and whatever is drawn after it.
+        if (ringHere)
+        {
+            var toScreen = placement.ToCanvas * canvasToScreen;
+            var ring = new UiDrawItem(UiDrawKind.FocusRing, canvas, rect!, toScreen, placement.Min, placement.Size,
+                FocusRingColour, "", 0f, TextAlignment.MiddleCenter);
+            _drawItems.Insert(_ringAt < 0 ? _drawItems.Count : _ringAt, ring);
+            _layingRingOwner = false;
+        }
+    }
+
+    /// <summary>
+    /// On a small window the whole interface shrinks with it, and a key's name under a button
+    /// would end up a few pixels tall: text is drawn at least this tall (or at its own size, if
+    /// smaller), as long as it still fits the width of its box.
+    /// </summary>
+    public const float SmallestTextPixels = 11f;
+
+    /// <summary>The text's size on the screen: scaled with its canvas, but no smaller than <see cref="SmallestTextPixels"/> while the text fits its box.</summary>
+    internal static float LegibleSize(string text, float fontSize, float pixelsPerUnit, float boxWidthPixels)
+    {
+        float scaled = fontSize * pixelsPerUnit;
+        float floor = MathF.Min(fontSize, SmallestTextPixels);
+        if (scaled >= floor)
+            return scaled;
+        float widest = WidestLineEms(text);
+        if (widest > 0f)
+            floor = MathF.Min(floor, boxWidthPixels / widest);
+        return MathF.Max(scaled, floor);
+    }
+
+    /// <summary>
+    /// The longest line's width in font sizes, from average widths of the interface's sans-serif
+    /// letters taken a little generously (measured on screen: "SHOW ME" 4.3 sizes wide, the
+    /// wheel's key hint 13.8), so a label held at the smallest size does not spill out of its box.
+    /// </summary>
+    private static float WidestLineEms(string text)
+    {
+        float widest = 0f, line = 0f;
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                widest = MathF.Max(widest, line);
+                line = 0f;
+                continue;
+            }
+            line += char.IsUpper(c) || char.IsDigit(c) ? 0.7f : char.IsLower(c) ? 0.5f : char.IsWhiteSpace(c) ? 0.28f : 0.35f;
+        }
+        return MathF.Max(widest, line);
     }
 
     /// <summary>A canvas inside faded or pass-through groups is faded and passed through too.</summary>

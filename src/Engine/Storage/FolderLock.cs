@@ -43,7 +43,8 @@ internal sealed class FolderLock : IDisposable
             int error = Marshal.GetLastPInvokeError();
             if ((error != WouldBlock && error != Interrupted) || waited.Elapsed > patience)
             {
-                close(descriptor);
+                // A descriptor that fails to close is gone all the same: closing it again could close another thread's.
+                _ = close(descriptor);
                 return null;
             }
             Thread.Sleep(1);
@@ -55,7 +56,7 @@ internal sealed class FolderLock : IDisposable
     {
         // Closing the descriptor drops the lock.
         if (_descriptor >= 0)
-            close(_descriptor);
+            _ = close(_descriptor);
         _descriptor = -1;
     }
 

@@ -85,7 +85,8 @@ internal sealed class PreferenceFile
         {
             var aside = SetAside(reading);
             Salvaged = aside is not null;
-            Notice = $"Your saved progress was damaged: {reading.Cost()}; the file is kept as {aside ?? FilePath}";
+            // The name alone, to fit one line on screen: the folder is the data folder.
+            Notice = $"Your saved progress was damaged: {reading.Cost()}; the file is kept as {Path.GetFileName(aside ?? _target)}";
             return reading.Values;
         }
         ProbeFolder();

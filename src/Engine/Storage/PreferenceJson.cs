@@ -110,7 +110,7 @@ internal static class PreferenceJson
             json.Read();
             if (!seen.Add(name))
             {
-                reading.Drop($"it has \"{Excerpt(name)}\" twice");
+                reading.Drop($"it has \"{Quoted(name)}\" twice");
                 json.Skip();
                 continue;
             }
@@ -137,7 +137,7 @@ internal static class PreferenceJson
                     }
                     break;
                 default:
-                    reading.Drop($"it has an unknown member \"{Excerpt(name)}\"");
+                    reading.Drop($"it has an unknown member \"{Quoted(name)}\"");
                     json.Skip();
                     break;
             }
@@ -155,7 +155,7 @@ internal static class PreferenceJson
             if (key is null)
                 reading.Drop($"a key of its \"{section}\" section is not valid text");
             else if (values.Contains(key))
-                reading.Drop($"it has the key \"{Excerpt(key)}\" twice");
+                reading.Drop($"it has the key \"{Quoted(key)}\" twice");
             else if (section == "ints" && IntOf(ref json) is { } whole)
                 values.Ints[key] = whole;
             else if (section == "floats" && FloatOf(ref json) is { } number)
@@ -163,7 +163,7 @@ internal static class PreferenceJson
             else if (section == "strings" && json.TokenType == JsonTokenType.String && TextOf(ref json) is { } text)
                 values.Strings[key] = text;
             else
-                reading.Drop($"the key \"{Excerpt(key)}\" holds {Found(ref json)}, not {Wanted(section)}");
+                reading.Drop($"the key \"{Quoted(key)}\" holds {Found(ref json)}, not {Wanted(section)}");
             json.Skip();
         }
     }
@@ -215,11 +215,11 @@ internal static class PreferenceJson
     {
         JsonTokenType.StartObject => "an object",
         JsonTokenType.StartArray => "a list",
-        JsonTokenType.String => TextOf(ref json) is { } text ? $"\"{Excerpt(text)}\"" : "text that is not valid",
-        _ => Excerpt(Encoding.UTF8.GetString(json.ValueSpan)),
+        JsonTokenType.String => TextOf(ref json) is { } text ? $"\"{Quoted(text)}\"" : "text that is not valid",
+        _ => Quoted(Encoding.UTF8.GetString(json.ValueSpan)),
     };
 
-    private static string Excerpt(string text) => text.Length > 40 ? text[..40] + "..." : text;
+    private static string Quoted(string text) => Excerpt.Of(text, 40);
 
     private static string NameOf(float value) =>
         float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";

@@ -53,6 +53,9 @@ public sealed class PreferenceStore
     /// <summary>What the player should be told about the file as it was found at start, in one line (a damaged file); null for nothing.</summary>
     public string? Notice => _file?.Notice;
 
+    /// <summary>The preference file, or null for a store in memory only.</summary>
+    public string? FilePath => _file?.FilePath;
+
     /// <summary>
     /// Why what the player does is not being saved (a folder that cannot be written, a file that
     /// cannot be read), in one line for the screen; null while it is saved.

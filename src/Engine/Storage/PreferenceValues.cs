@@ -7,7 +7,7 @@ namespace TightSpot.Engine;
 internal sealed class PreferenceValues
 {
     // Bit equality, so that -0 replaces 0 and writing NaN over NaN is not a change.
-    private static readonly IEqualityComparer<float> SameFloat = EqualityComparer<float>.Create(
+    private static readonly EqualityComparer<float> SameFloat = EqualityComparer<float>.Create(
         (a, b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b),
         value => BitConverter.SingleToInt32Bits(value));
 

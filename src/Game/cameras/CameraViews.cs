@@ -68,6 +68,7 @@ public class CameraViews : Behaviour
 
     private Camera? _camera;
     private SmoothCameraOrbit? _orbit;
+    private ReplayPlayer? _replay;
     private Transform? _bay;
     private Vector2 _baySize;
     private readonly Vector3[] _framed = new Vector3[8];
@@ -85,10 +86,10 @@ public class CameraViews : Behaviour
     {
         _camera = Owner.GetComponent<Camera>();
         _orbit = Owner.GetComponent<SmoothCameraOrbit>();
+        _replay = level?.Owner.GetComponent<ReplayPlayer>();
         Chosen = DrivingAids.View(Runtime.Preferences);
         int stage = Math.Clamp(Runtime.Preferences.GetInt(Roster.Keys.StageNumber), 1, 3);
-        _bay = bayFrames[stage - 1]
-            ?? Runtime.Find(stage switch { 2 => Roster.Objects.StageMarker2, 3 => Roster.Objects.StageMarker3, _ => Roster.Objects.StageMarker1 })?.Transform;
+        _bay = bayFrames[stage - 1];
         _baySize = baySizes[stage - 1];
         Show(Wanted(), snap: true);
     }
@@ -96,7 +97,9 @@ public class CameraViews : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        if (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North))
+        // The replay over a finished stage has a view key of its own; behind it the level's views stay as they are.
+        bool replaying = _replay is { IsShowing: true };
+        if (!replaying && (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North)))
         {
             if (Paused)
                 _orbitWanted = !_orbitWanted;
@@ -279,9 +282,9 @@ public class CameraViews : Behaviour
     }
 
     /// <summary>
-    /// Where the reversing view rides and what it aims at: high over the back half of
-    /// <paramref name="body"/> (the trailer of a rig), along the body's own axis, so it looks past
-    /// the back and not at the side; aimed at the ground behind, or at the bay while that lies
+    /// Where the reversing view rides and what it aims at: high over the back of
+    /// <paramref name="body"/> (the trailer of a rig), along the body's own axis, so it looks down
+    /// past the back and not at the side; aimed at the ground behind, or at the bay while that lies
     /// behind the eye within reach, so the bay the player backs into stays in the middle of the
     /// picture until the vehicle stands in it.
     /// </summary>
@@ -294,7 +297,7 @@ public class CameraViews : Behaviour
         behind = behind.LengthSquared() > 1e-6f ? Vector3.Normalize(behind) : -body.Forward;
         // The longer the body, the further ahead of its back and the higher the eye: over a trailer it sees the whole dock.
         float reach = MathF.Abs(rearPoint.Z);
-        float ahead = ReversingAhead + 0.55f * reach;
+        float ahead = ReversingAhead + 0.25f * reach;
         // Once the bay's middle passes under the back, the eye moves up the body ahead of it, so it never looks away.
         if (bay is { } under)
         {
@@ -305,7 +308,7 @@ public class CameraViews : Behaviour
             if (along < reach + 1f && aside < 4f)
                 ahead = Math.Clamp(along + 1.5f, ahead, reach + 1f);
         }
-        var eye = back + Vector3.UnitY * (ReversingHeight + 0.15f * reach) - behind * ahead;
+        var eye = back + Vector3.UnitY * (ReversingHeight + 0.4f * reach) - behind * ahead;
         var ground = new Vector3(back.X, middle.Y - rearPoint.Y, back.Z);
         var aim = ground + behind * ReversingLookBack;
         if (bay is { } goal)

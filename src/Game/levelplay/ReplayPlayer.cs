@@ -153,7 +153,6 @@ public class ReplayPlayer : Behaviour
 
     /// <summary>Jumps <paramref name="seconds"/> on (back when negative): Left and Right on the replay's bar.</summary>
     public void Skip(float seconds)
-
     {
         var recorder = _recorder!;
         time = Math.Clamp(time + seconds, recorder.StartTime, recorder.EndTime);

@@ -99,18 +99,22 @@ public static class ControlBindings
     }
 
     /// <summary>The player's keys of an action as a hint beside its on-screen control reads them: "Up / W"; empty for an action without a key.</summary>
-    public static string KeysText(InputState input, ControlAction action)
+    public static string KeysText(InputState input, ControlAction action) => KeysText(input, action, KeyName);
+
+    /// <summary>As <see cref="KeysText(InputState, ControlAction)"/>, each key named by <paramref name="name"/> (another language's names).</summary>
+    public static string KeysText(InputState input, ControlAction action, Func<Key, string> name)
     {
         Key first = Bound(input, action, 0), second = Bound(input, action, 1);
         if (first == Key.None && second == Key.None)
             return "";
-        return first == Key.None || second == Key.None ? KeyName(first == Key.None ? second : first) : KeyName(first) + " / " + KeyName(second);
+        return first == Key.None || second == Key.None ? name(first == Key.None ? second : first) : name(first) + " / " + name(second);
     }
 
     /// <summary>A key's name as a player reads it on the page.</summary>
     public static string KeyName(Key key) => key switch
     {
-        Key.None => "—",
+        // A thin dash vanishes on a small window: a word reads at any size.
+        Key.None => "none",
         >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
         Key.Escape => "Esc",
         Key.LeftShift => "Left Shift",

@@ -22,7 +22,7 @@ public class SettingsMenu : Behaviour
     /// <summary>The CONTROLS page, which takes the keys while it is open.</summary>
     public ControlsMenu? controls;
 
-    /// <summary>The row the keys change.</summary>
+    /// <summary>The row the keys change; -1 while the keys' focus is on CONTROLS or CLOSE, and no row is lit.</summary>
     public int chosen;
 
     public static readonly Color ChosenRow = new(1f, 0.76f, 0.18f, 0.22f);
@@ -67,6 +67,8 @@ public class SettingsMenu : Behaviour
         int focusedRow = Runtime.Interface.Focused is { } focused ? rowButtons.IndexOf(focused) : -1;
         if (focusedRow >= 0 && focusedRow != chosen)
             Choose(focusedRow);
+        else if (focusedRow < 0 && chosen >= 0 && Runtime.Interface.FocusShown)
+            Choose(-1);
         // Closed after every other behaviour's frame, so the key that closes the panel does not
         // also reach the pause panel or the menu behind it in the same frame.
         _closeAfterFrame = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace)
@@ -87,7 +89,7 @@ public class SettingsMenu : Behaviour
 
     private void Choose(int row)
     {
-        chosen = Math.Clamp(row, 0, Math.Max(0, rows.Count - 1));
+        chosen = Math.Clamp(row, -1, rows.Count - 1);
         Refresh();
     }
 

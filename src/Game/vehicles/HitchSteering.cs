@@ -17,6 +17,13 @@ public static class HitchSteering
     /// <summary>The slowest backing speed the correction divides by (m/s), so a rig pulling away is not steered to the lock.</summary>
     public const float SlowestSpeed = 0.35f;
 
+    /// <summary>The articulation of a tractor heading <paramref name="tractorHeading"/> and a trailer heading <paramref name="trailerHeading"/>, within −π … π.</summary>
+    public static float Articulation(float tractorHeading, float trailerHeading)
+    {
+        float difference = tractorHeading - trailerHeading;
+        return MathF.Atan2(MathF.Sin(difference), MathF.Cos(difference));
+    }
+
     /// <summary>
     /// The articulation that holds the trailer on a path bending by <paramref name="bend"/> (its
     /// yaw per metre backed, positive when its rear swings right of its backward way), at most

@@ -77,7 +77,7 @@ public sealed class PathPrediction
             if (i == Steps)
                 break;
             if (hold is { } held && _shape.HasTrailer)
-                tanSteer = MathF.Tan(HitchSteering.Steer(Wrap(h1 - h2), held.Wanted, held.BackingSpeed, _shape.Wheelbase, _shape.HitchBehindAxle,
+                tanSteer = MathF.Tan(HitchSteering.Steer(HitchSteering.Articulation(h1, h2), held.Wanted, held.BackingSpeed, _shape.Wheelbase, _shape.HitchBehindAxle,
                     _shape.TrailerLength, held.SteerLimit));
             // The midpoint rule: exact for the vehicle's circle to the step's second order.
             var (d1, d2) = Rates(h1, h2, tanSteer);
@@ -88,8 +88,6 @@ public sealed class PathPrediction
             h2 += ds * e2;
         }
     }
-
-    private static float Wrap(float angle) => MathF.Atan2(MathF.Sin(angle), MathF.Cos(angle));
 
     // Heading change per metre the rear axle travels, for the vehicle and the trailer.
     private (float Vehicle, float Trailer) Rates(float h1, float h2, float tanSteer)

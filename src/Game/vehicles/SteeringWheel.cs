@@ -28,6 +28,11 @@ public class SteeringWheel : Behaviour
     public UiImage? steeringWheel;
     public float maxAngle = FullLock;
     public float wheelFreeSpeed;
+    /// <summary>
+    /// How quickly this vehicle's wheel turns under the keys and springs back, against a car's: a
+    /// bus or a truck steers heavier, so its wheel winds and returns more slowly. From the scene set-up.
+    /// </summary>
+    public float rateScale = 1f;
     public float centerDeadZoneRadius = 5f;
     public bool Interactable = true;
     private UiRect? wheelRect;
@@ -39,11 +44,6 @@ public class SteeringWheel : Behaviour
     private Vector2 wheelCenter;
     private Vector2 touchPos;
     private PointerEvents? eventTrigger;
-    /// <summary>
-    /// How quickly this vehicle's wheel turns under the keys and springs back, against a car's: a
-    /// bus or a truck steers heavier, so its wheel winds and returns more slowly. From the scene set-up.
-    /// </summary>
-    public float rateScale = 1f;
     public SceneObject? konumnesnesi;
     public SceneObject? arac;
     public Vector3 tir_normal, tir_normal_geri, tir_sol, tir_sol_geri, tir_sag, tir_sag_geri;

@@ -66,7 +66,7 @@ public class TrailerSteerAssist : Behaviour
     }
 
     /// <summary>Tractor heading minus trailer heading, degrees, positive when the tractor has turned right of its trailer.</summary>
-    public float Articulation => trailer is null ? 0f : ArticulationRadians() * (180f / MathF.PI);
+    public float Articulation => trailer is null ? 0f : ArticulationRadians() * Rotations.RadiansToDegrees;
 
     /// <summary>True once the articulation has reached the stop since the stage began.</summary>
     public bool StopReached { get; private set; }
@@ -92,11 +92,11 @@ public class TrailerSteerAssist : Behaviour
     /// </summary>
     public ArticulationHold Hold(float input)
     {
-        float largest = LargestArticulation * (MathF.PI / 180f);
+        float largest = LargestArticulation * Rotations.DegreesToRadians;
         // Turning left asks the trailer's rear to swing to the driver's left: to the right of its
         // backward way, which is a bend of the positive sign.
         float bend = -Math.Clamp(input, -1f, 1f) * MathF.Sin(largest) / shape.TrailerLength;
-        return new ArticulationHold(HitchSteering.ArticulationFor(bend, shape.TrailerLength, largest), BackingSpeed, steerLimit * (MathF.PI / 180f));
+        return new ArticulationHold(HitchSteering.ArticulationFor(bend, shape.TrailerLength, largest), BackingSpeed, steerLimit * Rotations.DegreesToRadians);
     }
 
     /// <summary>The front wheels' angle (degrees, right positive) for the wheel's <paramref name="input"/> while assisting.</summary>
@@ -104,7 +104,7 @@ public class TrailerSteerAssist : Behaviour
     {
         var hold = Hold(input);
         return HitchSteering.Steer(ArticulationRadians(), hold.Wanted, hold.BackingSpeed, shape.Wheelbase, shape.HitchBehindAxle, shape.TrailerLength,
-            hold.SteerLimit) * (180f / MathF.PI);
+            hold.SteerLimit) * Rotations.RadiansToDegrees;
     }
 
     private float ArticulationRadians()
@@ -112,9 +112,6 @@ public class TrailerSteerAssist : Behaviour
         var tractor = Owner.Transform.Forward;
         // The trailer's own +z points back along the rig.
         var towed = -trailer!.Forward;
-        float tractorHeading = PathPrediction.HeadingOf(new Vector2(tractor.X, tractor.Z));
-        float trailerHeading = PathPrediction.HeadingOf(new Vector2(towed.X, towed.Z));
-        float difference = tractorHeading - trailerHeading;
-        return MathF.Atan2(MathF.Sin(difference), MathF.Cos(difference));
+        return HitchSteering.Articulation(PathPrediction.HeadingOf(new Vector2(tractor.X, tractor.Z)), PathPrediction.HeadingOf(new Vector2(towed.X, towed.Z)));
     }
 }

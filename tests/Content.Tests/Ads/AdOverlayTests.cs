@@ -64,6 +64,38 @@ public class AdOverlayTests : IDisposable
         _r.Frame(Frame);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_key_that_asks_for_a_video_does_not_also_skip_it(bool pad)
+    {
+        _ads.viewer = SimulatedAdNetworks.Manual;
+        var heard = new List<bool>();
+        _r.Find("btn_beneath")!.GetComponent<UiButton>()!.Click += () => AdmobScript.s_ShowRewardVideo(heard.Add);
+        void Press()
+        {
+            if (pad)
+            {
+                _r.Input.SetGamepadButton(GamepadButton.South, true);
+                _r.Frame(Frame);
+                _r.Input.SetGamepadButton(GamepadButton.South, false);
+                _r.Frame(Frame);
+            }
+            else
+                Tap(Key.Enter);
+        }
+
+        Press(); // the focus is on the only button: it asks for the video
+        Run(0.5f);
+        Assert.Equal(1, _beneathClicks);
+        Assert.Equal(AdKind.RewardedVideo, _ads.OnScreen?.Kind);
+        Assert.Empty(heard);
+
+        Press(); // a press once it is up skips it, as ever
+        Assert.Null(_ads.OnScreen);
+        Assert.Equal([false], heard);
+    }
+
     [Fact]
     public void A_rewarded_video_covers_the_game_reads_SKIP_until_it_has_run_and_Escape_skips_it()
     {

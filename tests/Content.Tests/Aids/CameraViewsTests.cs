@@ -93,6 +93,13 @@ public class CameraViewsTests
         Tap(run, Key.C);
         Assert.Equal(CameraView.Orbit, Views(run).Showing);
         Assert.Equal("gorus_kamerasi", Drawn(run).Owner.Name);
+        // The panel turns see-through while the player looks round the car, and comes back after.
+        var panel = run.Runtime.Find("0_Canvas_basari")!.GetComponent<UiGroup>()!;
+        Assert.Equal(CameraViews.PanelWhileLooking, panel.Alpha);
+        var car0 = run.Runtime.Find("ARAC")!.Transform.Position;
+        var seen = Drawn(run).WorldToScreenPoint(car0);
+        Assert.True(seen.Z > 0f && MathF.Abs(seen.X - run.Runtime.Screen.Width / 2f) < 80f && MathF.Abs(seen.Y - run.Runtime.Screen.Height / 2f) < 80f,
+            $"the orbit should keep the car in the middle, it is at {seen}");
         Assert.False(run.Runtime.Preferences.HasKey(DrivingAids.ViewKey));
         // A drag turns the orbit round the car.
         var before = Drawn(run).Transform.Position;
@@ -125,6 +132,7 @@ public class CameraViewsTests
         run.Runtime.Frame(LevelRun.FrameSeconds);
         run.Runtime.Frame(LevelRun.FrameSeconds);
         Assert.Equal(CameraView.Follow, Views(run).Showing);
+        Assert.Equal(1f, panel.Alpha);
         Assert.Equal("arabaKam", Drawn(run).Owner.Name);
     }
 

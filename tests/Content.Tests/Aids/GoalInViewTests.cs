@@ -15,16 +15,25 @@ namespace TightSpot.Content.Tests;
 /// </summary>
 public class GoalInViewTests(ITestOutputHelper output)
 {
-    public static TheoryData<string, int> EveryStage => CourseStages.AllStages();
+    /// <summary>Every stage on a wide screen and on a 4:3 one, where the interface fits the width.</summary>
+    public static TheoryData<string, int, int, int> EveryStage()
+    {
+        var cases = new TheoryData<string, int, int, int>();
+        foreach (var row in CourseStages.AllStages())
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+                cases.Add((string)row[0], (int)row[1], width, height);
+        return cases;
+    }
 
     private static readonly string[] InterfaceCanvases =
-        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas];
+        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas, HitchGauge.CanvasName];
 
     [Theory]
     [MemberData(nameof(EveryStage))]
-    public void Every_view_keeps_the_bay_in_the_clear_part_of_the_screen(string vehicle, int stage)
+    public void Every_view_keeps_the_bay_in_the_clear_part_of_the_screen(string vehicle, int stage, int width, int height)
     {
         using var run = new LevelRun(stage, scene: vehicle);
+        (run.Runtime.Screen.Width, run.Runtime.Screen.Height) = (width, height);
         run.Runtime.Preferences.SetInt(DrivingAids.ViewKey, (int)CameraView.TopDown);
         run.Runtime.Frame(LevelRun.FrameSeconds);
         var course = CourseStages.Of(vehicle);
@@ -89,7 +98,7 @@ public class GoalInViewTests(ITestOutputHelper output)
         var side = run.Runtime.Find("yan_gorus")!.Transform;
         Look("side, parked", Posed(side.Position, side.Rotation), bay);
         output.WriteLine($"{vehicle} stage {stage}: {looks} looks, {misses.Count} misses");
-        Assert.True(misses.Count == 0, $"{vehicle} stage {stage}: the bay left the clear part of the screen:\n" + string.Join("\n", misses));
+        Assert.True(misses.Count == 0, $"{vehicle} stage {stage} at {width}×{height}: the bay left the clear part of the screen:\n" + string.Join("\n", misses));
     }
 
     /// <summary>Why the point is not in the clear part of the screen, or null when it is.</summary>
@@ -116,8 +125,11 @@ public class GoalInViewTests(ITestOutputHelper output)
         {
             var images = new List<UiImage>();
             var texts = new List<UiText>();
-            runtime.Find(name)!.GetComponentsInChildren(images);
-            runtime.Find(name)!.GetComponentsInChildren(texts);
+            // A level without a trailer has no hitch gauge.
+            if (runtime.Find(name) is not { } canvas)
+                continue;
+            canvas.GetComponentsInChildren(images);
+            canvas.GetComponentsInChildren(texts);
             parts.AddRange(images.Select(i => i.Owner.GetComponent<UiRect>()!));
             parts.AddRange(texts.Where(t => t.Text.Length > 0).Select(t => t.Owner.GetComponent<UiRect>()!));
         }

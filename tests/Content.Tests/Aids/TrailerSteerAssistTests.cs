@@ -252,5 +252,11 @@ public class TrailerSteerAssistTests(ITestOutputHelper output)
             Assert.Equal(key == Key.G, DrivingAids.TrailerSteerOn(run.Runtime.Preferences));
         }
         Assert.Equal("stop 85°   ·   G: trailer assist", run.Runtime.Find("dorse_tus")!.GetComponent<UiText>()!.Text);
+
+        // A change made during the stage shows at once, on the gauge and on the hint that offers the assist.
+        ControlBindings.Bind(run.Runtime, ControlAction.TrailerAssist, 0, Key.Y);
+        run.Runtime.Frame(Frame);
+        Assert.Equal(("stop 85°   ·   Y: trailer assist", "Press Y: trailer assist"),
+            (run.Runtime.Find("dorse_tus")!.GetComponent<UiText>()!.Text, run.Runtime.FindIncludingInactive(HitchGauge.HintName + "_yazi")!.GetComponent<UiText>()!.Text));
     }
 }

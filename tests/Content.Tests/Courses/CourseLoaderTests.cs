@@ -94,6 +94,19 @@ public class CourseLoaderTests
     }
 
     [Fact]
+    public void An_error_quotes_a_huge_key_of_the_file_short_at_both_ends()
+    {
+        var course = Shipped();
+        course.AsObject().Add("x" + new string('k', 100_000) + "y", 1);
+
+        var error = Assert.Throws<CourseFormatException>(() => CourseLoader.Parse(course.ToJsonString(), "levels/broken.json"));
+
+        Assert.StartsWith("levels/broken.json: xkkk", error.Message);
+        Assert.Contains("kkky: is not a known property here", error.Message);
+        Assert.InRange(error.Message.Length, 200, 450);
+    }
+
+    [Fact]
     public void A_course_file_that_names_another_vehicle_fails_naming_the_file()
     {
         var course = Shipped();

@@ -46,12 +46,10 @@ internal static class GameScreens
                 Click(r, ControlsPage.OpenButton);
                 break;
             case "how to play":
-
                 Menu(r);
                 Click(r, "btn_nasil");
                 Frames(r, 2);
                 break;
-
             case "stage list":
                 Menu(r);
                 Click(r, "btn_play");

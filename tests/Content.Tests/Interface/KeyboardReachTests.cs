@@ -82,7 +82,6 @@ public class KeyboardReachTests
     }
 
     private static void Next(Runtime r, bool pad)
-
     {
         if (pad)
             GameScreens.Tap(r, GamepadButton.RightShoulder);

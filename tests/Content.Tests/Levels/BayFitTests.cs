@@ -6,8 +6,8 @@ namespace TightSpot.Content.Tests;
 
 /// <summary>
 /// Every stage's bay counts a vehicle that stands wholly inside its lines and no vehicle that
-/// sticks half a metre out of the open end or over a side line: the real level, the real
-/// trigger, the vehicle (and its trailer) set down at rest.
+/// sticks half a metre out of the open end or over a side line, and its lines turn full green
+/// exactly then: the real level, the real trigger, the vehicle (and its trailer) set down at rest.
 /// </summary>
 public class BayFitTests
 {
@@ -41,18 +41,16 @@ public class BayFitTests
             run.Seconds(0.5f);
             bool finished = run.Behaviour<mainKontrol3>(Roster.Objects.LevelControl).basardino == stage;
             Assert.True(finished == finishes, $"{vehicle} stage {stage}, {where}: {(finished ? "finished" : "did not finish")}");
+            // The lines say the same: full green exactly when the vehicle counts.
+            var lines = run.Behaviour<MeshRenderer>("park_cizgileri_" + stage).Material.Color;
+            Assert.True((lines == BayLights.Inside) == finishes, $"{vehicle} stage {stage}, {where}: the lines show {lines}");
         }
     }
 
     /// <summary>The outline that must stand in the bay, in the vehicle's frame, and whether it goes in back first (a trailer into a dock).</summary>
     private static (BodyOutline Fit, bool Reversed) WhatMustFit(CourseBay bay, VehicleSetup setup)
     {
-        var rig = BodyOutline.OfRig(setup);
-        if (BayTrigger.HoldsWholeRig(bay, setup))
-            return (rig, false);
-        var trailer = BodyOutline.OfTrailer(setup)!.Value;
-        var coupling = setup.Trailer!.Coupling;
-        return (trailer with { Left = coupling.X - trailer.Right, Right = coupling.X - trailer.Left, Back = coupling.Z - trailer.Front, Front = coupling.Z - trailer.Back }, true);
+        return BayTrigger.HoldsWholeRig(bay, setup) ? (BodyOutline.OfRig(setup), false) : (BodyOutline.OfTrailerBehind(setup)!.Value, true);
     }
 
     /// <summary>

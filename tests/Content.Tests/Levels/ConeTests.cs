@@ -7,29 +7,57 @@ namespace TightSpot.Content.Tests;
 /// <summary>A course's cones are light: a car that meets one knocks it over, pays for the touch once and drives on.</summary>
 public class ConeTests
 {
-    /// <summary>A car's nose, and a truck's low front bumper, which reaches under the cab to a cone's tip.</summary>
+    /// <summary>
+    /// A car's nose, a truck's low front bumper, which reaches under the cab to a cone's tip, and
+    /// backing, the rear bar and the side guards under a trailer.
+    /// </summary>
     [Theory]
-    [InlineData("hback")]
-    [InlineData("kamyon")]
-    [InlineData("kasalitir")]
-    public void A_cone_met_at_walking_pace_tips_over_costs_fifteen_seconds_once_and_barely_slows_the_vehicle(string vehicle)
+    [InlineData("hback", false)]
+    [InlineData("kamyon", false)]
+    [InlineData("kasalitir", false)]
+    [InlineData("kasalitir", true)]
+    [InlineData("kasalikamyon", true)]
+    public void A_cone_met_at_walking_pace_tips_over_costs_fifteen_seconds_once_and_barely_slows_the_vehicle(string vehicle, bool backing)
     {
         using var ground = new OpenGround(vehicle);
         var runtime = ground.Runtime;
         var cone = runtime.Find(CourseStages.FirstCone(vehicle))!;
         var coneBody = cone.GetComponent<RigidBody>()!;
-        // Stood on the open ground 4 m ahead of the bumper, in the left front tyre's way: what
-        // meets it is the body's nose, not a tyre rolling over it.
-        float nose = ground.Setup.BodyBoxes.Max(box => box.Centre.Z + box.Size.Z / 2f);
-        var ahead = ground.Vehicle.Transform.TransformPoint(ground.Setup.WheelPositions[0] with { Y = 0f, Z = nose + 4f });
-        cone.Transform.Position = ahead with { Y = 0f };
+        // Stood on the open ground a few metres from the end that leads, in the line of the
+        // outermost left tyres: what meets it is the body, not a tyre rolling over it.
+        var setup = ground.Setup;
+        Vector3 spot;
+        if (!backing)
+        {
+            float nose = setup.BodyBoxes.Max(box => box.Centre.Z + box.Size.Z / 2f);
+            spot = ground.Vehicle.Transform.TransformPoint(setup.WheelPositions[0] with { Z = nose + 4f });
+        }
+        else if (setup.Trailer is { } trailer)
+        {
+            // The trailer's frame runs back along +z.
+            float tail = trailer.BodyBoxes.Max(box => box.Centre.Z + box.Size.Z / 2f);
+            spot = ground.Trailer!.Transform.TransformPoint(trailer.WheelPositions[1] with { Z = tail + 5f });
+        }
+        else
+        {
+            float tail = setup.BodyBoxes.Min(box => box.Centre.Z - box.Size.Z / 2f);
+            spot = ground.Vehicle.Transform.TransformPoint(setup.WheelPositions[2] with { Z = tail - 5f });
+        }
+        cone.Transform.Position = spot with { Y = 0f };
         coneBody.velocity = Vector3.Zero;
         ground.Seconds(0.5f);
         Assert.InRange(cone.Transform.Up.Y, 0.99f, 1f);
+        if (backing)
+            ground.ToggleGear();
+        float Speed() => backing ? -ground.ForwardSpeed : ground.ForwardSpeed;
 
         var timer = runtime.Find(Roster.Objects.LevelTimerCanvas)!.GetComponent<zaman>()!;
-        float walkingPace = 1.4f;
-        Assert.NotNull(ground.PullAwayTo(walkingPace));
+        float walkingPace = backing ? 1f : 1.4f;
+        Assert.True(ground.RunUntil(() =>
+        {
+            ground.Key(Key.Up, true);
+            return Speed() >= walkingPace;
+        }, 10f), "never reached walking pace");
         float before = timer.totalTime;
         var recorder = runtime.Find(Roster.Objects.LevelControl)!.GetComponent<ReplayRecorder>()!;
         float recordedBefore = recorder.Clock;
@@ -39,10 +67,10 @@ public class ConeTests
         // Held at walking pace through the cone and on for a few seconds.
         ground.RunUntil(() =>
         {
-            ground.Key(Key.Up, ground.ForwardSpeed < walkingPace);
+            ground.Key(Key.Up, Speed() < walkingPace);
             touched |= runtime.Log.Contains("kotusesver");
             if (touched)
-                slowest = MathF.Min(slowest, ground.ForwardSpeed);
+                slowest = MathF.Min(slowest, Speed());
             return false;
         }, 6f);
         ground.Key(Key.Up, false);
@@ -56,7 +84,7 @@ public class ConeTests
         Assert.True(Lean(recorder.EndTime) > 45f, $"the recording has the cone leaning {Lean(recorder.EndTime):0} degrees at the end");
         float penalty = before - timer.totalTime - (float)(runtime.Time.TimeSinceStart - since);
         Assert.InRange(penalty, 14.9f, 15.1f);
-        Assert.True(slowest > 0.8f, $"the cone slowed the vehicle to {slowest:0.00} m/s");
+        Assert.True(slowest > walkingPace * 0.55f, $"the cone slowed the vehicle to {slowest:0.00} m/s");
         float tilt = MathF.Acos(Math.Clamp(cone.Transform.Up.Y, -1f, 1f)) * Rotations.RadiansToDegrees;
         Assert.True(tilt > 45f, $"the cone only leans {tilt:0} degrees");
 

@@ -23,7 +23,9 @@ public class ReplayTests
         var car = run.Runtime.Find("ARAC")!.Transform;
         var (endPosition, endRotation) = (car.Position, car.Rotation);
         var player = run.Behaviour<ReplayPlayer>("0_KONTROL");
-        var levelInterface = ReplayPanel.LevelInterface.Select(name => run.Runtime.FindIncludingInactive(name)!.GetComponent<UiGroup>()!).ToList();
+        var levelInterface = ReplayPanel.LevelInterface.Select(name => run.Runtime.FindIncludingInactive(name)).OfType<SceneObject>()
+            .Select(canvas => canvas.GetComponent<UiGroup>()!).ToList();
+        Assert.Equal(ReplayPanel.LevelInterface.Length - 1, levelInterface.Count); // all but a rig's hitch gauge
         var wheel = run.Runtime.Find(Roster.Objects.SteeringWheel)!.GetComponent<UiGroup>()!;
         Assert.Equal(DrivingControls.ControlsOpacity, wheel.Alpha);
 
@@ -62,6 +64,25 @@ public class ReplayTests
         Assert.True(MathF.Abs(Quaternion.Dot(endRotation, car.Rotation)) > 0.999999f);
         Assert.True(run.Runtime.Find("btn_sonraki")!.ActiveSelf);
         Assert.NotSame(run.Runtime.Find("replay_kamera")!.GetComponent<Camera>(), run.Runtime.RenderSettings.DrawingCamera);
+    }
+
+    [Fact]
+    public void The_replay_s_view_key_turns_the_replay_s_view_and_leaves_the_finish_behind_it_as_it_was()
+    {
+        using var r = GameScreens.Open("replay");
+        var player = r.Find(Roster.Objects.LevelControl)!.GetComponent<ReplayPlayer>()!;
+        var views = r.FindIncludingInactive("gorus_kamerasi")!.GetComponent<CameraViews>()!;
+        var shown = player.view;
+        GameScreens.Tap(r, Key.C);
+        Assert.NotEqual(shown, player.view);
+        // Behind the replay the paused level must not free its orbit, by the key or the pad's view button.
+        Assert.Equal(CameraView.Finish, views.Showing);
+        GameScreens.Tap(r, GamepadButton.North);
+        Assert.Equal(CameraView.Finish, views.Showing);
+        GameScreens.Tap(r, Key.Escape);
+        Assert.False(player.IsShowing);
+        Assert.Equal(CameraView.Finish, views.Showing);
+        Assert.Equal(1f, r.Find(Roster.Objects.ResultMenuCanvas)!.GetComponent<UiGroup>()!.Alpha);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using TightSpot.Game;
 
 namespace TightSpot.Content.Tests;
 
-/// <summary>Every button drawn on a card stands inside the card, clear of its border, on each screen that has cards.</summary>
+/// <summary>Every button drawn on a card stands inside the card, clear of its border and of the card's other buttons, on each screen that has cards.</summary>
 public class ButtonsInPanelsTests
 {
     /// <summary>The card's rim and a little air, in pixels at 1280×720.</summary>
@@ -39,6 +39,17 @@ public class ButtonsInPanelsTests
         }
     }
 
+    [Theory]
+    [InlineData(Roster.Scenes.MainMenu)]
+    [InlineData(Roster.Scenes.BoxTruckSelection)]
+    [InlineData(Roster.Scenes.ProgressMapTarget)]
+    public void The_menu_screens_keep_their_buttons_inside_their_cards(string scene)
+    {
+        using var run = new LevelRun(stage: 0, scene: scene, autopilot: false);
+        run.Seconds(0.2f);
+        AssertInside(run.Runtime, scene);
+    }
+
     [Fact]
     public void The_terms_form_and_the_terms_keep_their_buttons_inside()
     {
@@ -54,6 +65,7 @@ public class ButtonsInPanelsTests
         var buttons = new List<UiButton>();
         runtime.FindComponents(buttons);
         int checkedButtons = 0;
+        var placed = new List<(UiRect Card, SceneObject Button, Vector2 Min, Vector2 Max)>();
         Span<Vector2> inner = stackalloc Vector2[4];
         Span<Vector2> outer = stackalloc Vector2[4];
         foreach (var button in buttons)
@@ -67,8 +79,22 @@ public class ButtonsInPanelsTests
             bool inside = inner[0].X >= outer[0].X + Border && inner[2].X <= outer[2].X - Border
                 && inner[0].Y >= outer[0].Y + Border && inner[2].Y <= outer[2].Y - Border;
             Assert.True(inside, $"{screen}: \"{button.Owner.Name}\" {inner[0]}–{inner[2]} is not inside \"{card.Owner.Name}\" {outer[0]}–{outer[2]}");
+            // A button on a button (a stage icon's SHOW ME, a settings row's arrows) belongs there.
+            foreach (var other in placed)
+                if (other.Card == card && !Within(button.Owner, other.Button) && !Within(other.Button, button.Owner))
+                    Assert.False(inner[0].X < other.Max.X && other.Min.X < inner[2].X && inner[0].Y < other.Max.Y && other.Min.Y < inner[2].Y,
+                        $"{screen}: \"{button.Owner.Name}\" overlaps \"{other.Button.Name}\"");
+            placed.Add((card, button.Owner, inner[0], inner[2]));
         }
         Assert.True(checkedButtons > 0, $"{screen}: no button on a card");
+    }
+
+    private static bool Within(SceneObject element, SceneObject ancestor)
+    {
+        for (var up = element.Transform.Parent; up is not null; up = up.Parent)
+            if (up.Owner == ancestor)
+                return true;
+        return false;
     }
 
     private static UiRect? CardOf(SceneObject element)

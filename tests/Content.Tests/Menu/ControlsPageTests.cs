@@ -61,7 +61,7 @@ public class ControlsPageTests
         Click(r, ControlsPage.KeyButton((int)ControlAction.SideView, 1));
         Click(r, ControlsPage.KeyButton((int)ControlAction.SideView, 1));
         Tap(r, Key.Q);
-        Assert.Equal("—", KeyOn(r, ControlAction.SideView, 1));
+        Assert.Equal("none", KeyOn(r, ControlAction.SideView, 1));
 
         Click(r, ControlsPage.ResetButton);
         Assert.Equal(("Up", "C"), (KeyOn(r, ControlAction.Gas, 0), KeyOn(r, ControlAction.CameraView, 0)));
@@ -87,5 +87,24 @@ public class ControlsPageTests
         Assert.Equal(("Up", "Left"), (KeyOn(r, ControlAction.SteerLeft, 0), KeyOn(r, ControlAction.Gas, 0)));
         Tap(r, Key.Down);
         Assert.Same(r.Find(ControlsPage.KeyButton(1, 0))!.GetComponent<UiButton>(), r.Interface.Focused);
+    }
+
+    [Fact]
+    public void Keys_changed_on_the_pause_panel_show_on_the_pedals_and_the_pause_button_when_play_resumes()
+    {
+        using var r = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
+        r.Scenes.Load("hback");
+        for (int i = 0; i < 3; i++)
+            r.Frame(Frame);
+        string Hint(string control, string label) => r.FindIncludingInactive(control)!.Transform.Find(label)!.Owner.GetComponent<UiText>()!.Text;
+        Assert.Equal(("Up / W", "", "R key", "Esc"),
+            (Hint(Roster.Objects.ThrottlePedal, "tus"), Hint(Roster.Objects.ReversePedal, "tus"), Hint("vites", "vites_tus"), r.FindIncludingInactive("durdur_tus")!.GetComponent<UiText>()!.Text));
+
+        ControlBindings.Bind(r, ControlAction.Gas, 0, Key.I);
+        ControlBindings.Bind(r, ControlAction.Reverse, 0, Key.F);
+        ControlBindings.Bind(r, ControlAction.Pause, 0, Key.P);
+        r.Frame(Frame);
+        Assert.Equal(("I / W", "F", "P"),
+            (Hint(Roster.Objects.ThrottlePedal, "tus"), Hint(Roster.Objects.ReversePedal, "tus"), r.FindIncludingInactive("durdur_tus")!.GetComponent<UiText>()!.Text));
     }
 }

@@ -1,36 +1,11 @@
 using TightSpot.Engine;
 using TightSpot.Game;
+using static TightSpot.Content.Tests.GameScreens;
 
 namespace TightSpot.Content.Tests;
 
 public class SettingsPanelTests
 {
-    private const float Frame = 1f / 60f;
-
-    private static void Click(Runtime r, string name)
-    {
-        var element = r.Find(name) ?? throw new InvalidOperationException($"no active \"{name}\" to click");
-        r.Input.SetPointerPosition(element.GetComponent<UiRect>()!.ScreenCenter);
-        r.Input.SetPointerButton(0, true);
-        r.Frame(Frame);
-        r.Input.SetPointerButton(0, false);
-        r.Frame(Frame);
-    }
-
-    private static void Tap(Runtime r, Key key)
-    {
-        r.Input.SetKey(key, true);
-        r.Frame(Frame);
-        r.Input.SetKey(key, false);
-        r.Frame(Frame);
-    }
-
-    private static void Frames(Runtime r, int count)
-    {
-        for (int i = 0; i < count; i++)
-            r.Frame(Frame);
-    }
-
     private static Runtime Menu(string? file = null)
     {
         var log = new DeveloperLog();
@@ -156,6 +131,31 @@ public class SettingsPanelTests
         Assert.Equal(shown, carousel.durum);
         Tap(r, Key.Right);
         Assert.NotEqual(shown, carousel.durum);
+    }
+
+    [Fact]
+    public void The_lit_row_is_the_one_the_keys_are_on_and_none_is_lit_while_they_are_on_a_button()
+    {
+        using var r = Menu();
+        Click(r, "btn_ayarlar");
+        string[] Lit()
+        {
+            var lit = new List<string>();
+            for (int row = 0; r.Find($"ayar_{row}") is { } back; row++)
+                if (back.GetComponent<UiImage>()!.Color == SettingsMenu.ChosenRow)
+                    lit.Add(back.Name);
+            return lit.ToArray();
+        }
+        Assert.Equal(["ayar_0"], Lit());
+        Tap(r, Key.Down);
+        Assert.Equal(["ayar_1"], Lit());
+
+        Tap(r, Key.Tab, shift: true); // back round from the first row to the last button, CLOSE
+        Tap(r, Key.Tab, shift: true);
+        Assert.Equal(SettingsPanel.CloseButton, r.Interface.Focused?.Owner.Name);
+        Assert.Empty(Lit());
+        Tap(r, Key.Tab); // and on round to the first row
+        Assert.Equal(["ayar_0"], Lit());
     }
 
     [Fact]

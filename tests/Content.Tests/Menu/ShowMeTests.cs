@@ -1,12 +1,11 @@
 using TightSpot.Engine;
 using TightSpot.Game;
+using static TightSpot.Content.Tests.GameScreens;
 
 namespace TightSpot.Content.Tests;
 
 public class ShowMeTests
 {
-    private const float Frame = 1f / 60f;
-
     // Every key a stage, its finish or the menu could write.
     private static readonly string[] Watched =
     [
@@ -93,14 +92,6 @@ public class ShowMeTests
                 Directory.Delete(folder, recursive: true);
             }
         }
-    }
-
-    private static void Tap(Runtime r, Key key)
-    {
-        r.Input.SetKey(key, true);
-        r.Frame(Frame);
-        r.Input.SetKey(key, false);
-        r.Frame(Frame);
     }
 
     [Fact]

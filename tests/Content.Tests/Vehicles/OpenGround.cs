@@ -82,15 +82,15 @@ internal sealed class OpenGround : IDisposable
         return reached ? (float)(Runtime.Time.TimeSinceStart - start) : null;
     }
 
-    /// <summary>From a roll, lets go of the gas and holds the brake key until the vehicle stands: the speed it braked from, the seconds and metres it took.</summary>
+    /// <summary>From a roll either way, lets go of the gas and holds the brake key until the vehicle stands: the speed it braked from, the seconds and metres it took.</summary>
     public (float From, float Seconds, float Metres) BrakeToStop(float within = 20f)
     {
         Key(Engine.Key.Up, false);
         Key(Engine.Key.Down, true);
-        float from = ForwardSpeed;
+        float from = MathF.Abs(ForwardSpeed);
         var start = Vehicle.Transform.Position;
         double since = Runtime.Time.TimeSinceStart;
-        RunUntil(() => ForwardSpeed < 0.05f, within);
+        RunUntil(() => MathF.Abs(ForwardSpeed) < 0.05f, within);
         float seconds = (float)(Runtime.Time.TimeSinceStart - since);
         Key(Engine.Key.Down, false);
         return (from, seconds, Vector3.Distance(start with { Y = 0f }, Vehicle.Transform.Position with { Y = 0f }));

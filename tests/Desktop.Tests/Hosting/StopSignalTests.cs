@@ -46,11 +46,11 @@ public sealed class StopSignalTests : IDisposable
         Assert.Contains("\"hback_durum\": 2", File.ReadAllText(Path.Combine(_game.DataFolder, "preferences.json")));
     }
 
-    private static void Send(string signal, Process game)
-    {
-        using var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-    }
+    private static void Send(string signal, Process game) =>
+        Assert.Equal(0, kill(game.Id, signal == "INT" ? 2 : 15));
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int process, int signal);
 
     private static void WaitFor(Func<bool> condition, Process game)
     {

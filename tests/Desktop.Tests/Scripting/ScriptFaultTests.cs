@@ -65,6 +65,20 @@ public class ScriptFaultTests
     }
 
     [Fact]
+    public void An_error_quoting_a_long_word_keeps_its_start_and_its_end_and_stays_short()
+    {
+        var (runner, output, _) = Start();
+
+        runner.Execute("get Box.Gauge." + new string('a', 2000) + "END");
+
+        var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("error: line 0: Gauge has no member \"aaaa", line);
+        Assert.Contains(" ... ", line);
+        Assert.EndsWith("aaaEND\"", line);
+        Assert.InRange(line.Length, 100, 330);
+    }
+
+    [Fact]
     public void What_the_game_s_code_could_write_a_script_writes_too()
     {
         var (runner, output, runtime) = Start();

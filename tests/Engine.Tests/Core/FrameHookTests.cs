@@ -2,7 +2,7 @@ namespace TightSpot.Engine.Tests.Core;
 
 public class FrameHookTests
 {
-    private class Quiet : Behaviour
+    private sealed class Quiet : Behaviour
     {
         protected internal override void OnStart() { }
     }
@@ -14,14 +14,14 @@ public class FrameHookTests
     }
 
     // Overrides reached through a class between it and the behaviour base still count.
-    private class SteppingDriver : Driver
+    private sealed class SteppingDriver : Driver
     {
         public int Steps;
         protected internal override void OnPhysicsStep() => Steps++;
     }
 
     // A method that only shares the hook's name is never called by the runtime.
-    private class Lookalike : Behaviour
+    private sealed class Lookalike : Behaviour
     {
         public int Calls;
         public new void OnAfterFrame() => Calls++;

@@ -70,6 +70,28 @@ public class DrawListTests
         Assert.Equal(45f, label.FontSizePixels, 3);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 13f, 400f, "Enter", 13f)] // full size: as laid out
+    [InlineData(1920, 1080, 13f, 400f, "Enter", 19.5f)]
+    [InlineData(720, 405, 40f, 400f, "HATCHBACK", 22.5f)] // big text scales with the window
+    [InlineData(720, 405, 13f, 400f, "Enter", 11f)] // a key's name under a button stays readable
+    [InlineData(720, 405, 9f, 400f, "tiny", 9f)] // never larger than it was laid out
+    [InlineData(720, 405, 13f, 70f, "SHOW ME", 8.79f)] // as large as still fits its box (39.4 px wide)
+    [InlineData(720, 405, 13f, 30f, "SHOW ME", 7.3125f)] // but never below the window's own scale
+    public void Small_text_on_a_small_window_is_held_at_a_readable_size_while_it_fits_its_box(
+        int width, int height, float fontSize, float boxWidth, string words, float expectedPixels)
+    {
+        var (runtime, canvas) = UiScene.Create(width, height);
+        var box = UiScene.AddImage(canvas.Owner, "box", new Vector2(640, 360), new Vector2(boxWidth, 40));
+        box.Enabled = false;
+        var text = box.Owner.AddComponent<UiText>();
+        (text.Text, text.FontSize) = (words, fontSize);
+
+        var label = Assert.Single(runtime.Interface.BuildDrawList().ToArray());
+
+        Assert.Equal(expectedPixels, label.FontSizePixels, 2);
+    }
+
     [Fact]
     public void A_steady_interface_frame_allocates_nothing()
     {

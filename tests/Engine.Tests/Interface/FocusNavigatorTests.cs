@@ -145,9 +145,53 @@ public class FocusNavigatorTests
         Assert.Equal("close", s.Focused);
 
         panel.Enabled = false;
+        s.Tap(Key.Enter); // back on b, which the panel covered
+        Assert.Equal(1, s.Clicks["b"]);
+        Assert.Equal(0, s.Clicks["close"]);
+    }
+
+    private static Canvas Panel(Screen s, string name, int sortOrder, params string[] buttons)
+    {
+        var panel = UiScene.AddCanvas(s.Runtime, name, sortOrder);
+        var cover = UiScene.AddImage(panel.Owner, name + " cover", new Vector2(640, 360), new Vector2(1280, 720));
+        for (int i = 0; i < buttons.Length; i++)
+            s.Add(cover.Owner, buttons[i], new Vector2(400 + i * 300, 360));
+        return panel;
+    }
+
+    [Fact]
+    public void When_a_panel_closes_the_keys_focus_goes_back_to_the_button_it_covered_panels_deep()
+    {
+        var s = new Screen();
+        s.Tap(Key.Up);
+        s.Tap(Key.Up);
+        Assert.Equal("b", s.Focused);
+        var settings = Panel(s, "settings", 5, "row", "controls");
+        s.Runtime.Interface.Focus(s.Button("row")); // as a panel does when it opens
+        s.Tap(Key.Right);
+        var page = Panel(s, "page", 6, "key");
+        s.Runtime.Interface.Focus(s.Button("key"));
+        s.Runtime.Frame(Frame);
+
+        page.Enabled = false;
+        s.Runtime.Frame(Frame);
+        Assert.Equal("controls", s.Focused);
+        Assert.Equal("controls", RingOf(s.Runtime)?.Element.Owner.Name);
+        settings.Enabled = false;
+        s.Runtime.Frame(Frame);
+        Assert.Equal("b", s.Focused);
+        Assert.Equal("b", RingOf(s.Runtime)?.Element.Owner.Name);
+
+        // A player who uses the mouse meanwhile gets the screen's own start after a panel, as ever.
+        s.Runtime.PointerDown(10, 10);
+        s.Runtime.PointerUp(10, 10);
+        settings.Enabled = true;
+        s.Runtime.Interface.Focus(s.Button("row"));
+        s.Runtime.Frame(Frame);
+        settings.Enabled = false;
         s.Tap(Key.Enter);
         Assert.Equal(1, s.Clicks["d"]);
-        Assert.Equal(0, s.Clicks["close"]);
+        Assert.Equal(0, s.Clicks["b"]);
     }
 
     [Fact]
@@ -163,6 +207,53 @@ public class FocusNavigatorTests
         Assert.Null(RingOf(s.Runtime));
         Assert.Equal("b", s.Focused);
 
+    }
+
+    /// <summary>
+    /// Two icons with a tag button set on each one's top corner (above the icon's centre) and a
+    /// card drawn after them that reaches over the first icon's edge.
+    /// </summary>
+    private static Screen IconsWithTags()
+    {
+        var s = new Screen();
+        foreach (var name in new[] { "a", "b", "c", "d" })
+            s.Button(name).Owner.SetActive(false);
+        foreach (var (name, x) in new[] { ("one", 400f), ("two", 700f) })
+        {
+            var icon = s.Add(s.Canvas.Owner, name, new Vector2(x, 360f));
+            icon.Owner.GetComponent<UiRect>()!.Size = new Vector2(170f, 170f);
+            s.Runtime.CreateObject(name + " number", icon.Owner).AddComponent<UiText>().Text = "1";
+            var tag = s.Add(icon.Owner, name + " tag", Vector2.Zero);
+            var tagRect = tag.Owner.GetComponent<UiRect>()!;
+            (tagRect.AnchoredPosition, tagRect.Size) = (new Vector2(80f, 80f), new Vector2(76f, 28f));
+        }
+        UiScene.AddImage(s.Canvas.Owner, "card", new Vector2(300f, 360f), new Vector2(80f, 80f)).RaycastTarget = false;
+        s.Runtime.Frame(Frame);
+        return s;
+    }
+
+    [Fact]
+    public void A_button_set_on_another_reads_right_after_it_and_draws_over_its_ring()
+    {
+        var s = IconsWithTags();
+        var order = new List<UiButton>();
+        s.Runtime.Interface.CollectFocusable(order);
+        Assert.Equal(["one", "one tag", "two", "two tag"], order.Select(b => b.Owner.Name));
+
+        s.Runtime.Interface.Focus(s.Button("one"));
+        s.Tap(Key.Right); // the arrows still go by place: right of the first icon is its tag
+        Assert.Equal("one tag", s.Focused);
+        s.Runtime.Interface.Focus(s.Button("one"));
+        s.Tap(Key.Tab, shift: true); // from the last button round to the first and back
+        s.Tap(Key.Tab);
+
+        var drawn = s.Runtime.Interface.BuildDrawList().ToArray()
+            .Select(item => $"{item.Element.Owner.Name} {item.Kind}").ToList();
+        int ring = drawn.IndexOf("one FocusRing");
+        Assert.True(ring > drawn.IndexOf("one number Text"), string.Join(", ", drawn));
+        Assert.True(ring < drawn.IndexOf("one tag Image"), string.Join(", ", drawn));
+        Assert.True(ring < drawn.IndexOf("card Image"), string.Join(", ", drawn));
+        Assert.Single(drawn, d => d.EndsWith("FocusRing", StringComparison.Ordinal));
     }
 
     [Theory]

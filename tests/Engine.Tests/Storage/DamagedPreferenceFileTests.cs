@@ -72,7 +72,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         var warning = Assert.Single(_log.Lines);
         Assert.StartsWith($"warning: the preference file {FilePath} is damaged: ", warning);
         Assert.Contains(_folder.File(AsideName), warning);
-        Assert.Equal($"Your saved progress was damaged: {cost}; the file is kept as {_folder.File(AsideName)}", store.Notice);
+        Assert.Equal($"Your saved progress was damaged: {cost}; the file is kept as {AsideName}", store.Notice);
         Assert.Null(store.SaveProblem);
 
         // What could be read is on the disk again before anything else changes, and nothing more.

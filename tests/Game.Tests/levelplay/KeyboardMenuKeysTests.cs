@@ -48,7 +48,6 @@ public class KeyboardMenuKeysTests
         failed.Input.SetKey(key, true);
         failed.Frame(Scenes.Frame);
         Assert.Equal(Roster.Scenes.MainMenu, failed.Scenes.PendingName);
-
     }
 
     [Theory]

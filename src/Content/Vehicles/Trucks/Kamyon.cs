@@ -17,6 +17,7 @@ public static class Kamyon
     private const float Clearance = 0.41f;
     private const float FrontAxle = 2.4f, RearFirst = -1.7f, RearSecond = -3.0f;
     private const float CabFront = 3.9f, CabFloor = 1.0f;
+    private const float BoxBack = -4.4f, BoxFront = 1.5f, BoxFloor = 1.25f;
     private static readonly float Mount = TruckLayout.MountHeight(Clearance);
     private static readonly TruckModel Look = new(-Clearance, 0f, 2.5f, new Color(0.16f, 0.36f, 0.7f));
 
@@ -37,6 +38,7 @@ public static class Kamyon
             (new Vector3(0f, 2.09f, -1.45f), new Vector3(2.5f, 2.5f, 5.9f)),
             (new Vector3(0f, 0.565f, -0.3f), new Vector3(1.3f, 0.55f, 8.2f)),
             TruckLayout.Bumper(0f, Clearance, CabFront, CabFloor),
+            TruckLayout.Guards(0f, -Clearance, BoxBack, BoxFront, BoxFloor),
         ],
         Wheel = TruckLayout.Wheel,
         WheelPositions = [.. TruckLayout.FrontPair(0f, Mount, FrontAxle), .. TruckLayout.Tandem(0f, Mount, RearFirst, RearSecond)],
@@ -57,7 +59,8 @@ public static class Kamyon
         var parts = new List<ModelPart>();
         parts.AddRange(Look.Frame(-4.3f, 3.8f, 0.95f));
         parts.AddRange(Look.Cab(front: CabFront, length: 2.2f, floor: CabFloor, height: 2.1f));
-        parts.AddRange(Look.CargoBox(-4.4f, 1.5f, 1.25f, 2.5f, new Color(0.92f, 0.92f, 0.9f)));
+        parts.AddRange(Look.CargoBox(BoxBack, BoxFront, BoxFloor, 2.5f, new Color(0.92f, 0.92f, 0.9f)));
+        parts.AddRange(Look.Guards(RearFirst + 0.6f, FrontAxle - 0.6f, BoxBack + 0.06f, BoxFloor));
         parts.AddRange(Look.Mudguards(FrontAxle, FrontAxle, TruckLayout.WheelRadius, 1.14f));
         parts.AddRange(Look.Mudguards(RearFirst, RearSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
         parts.AddRange(Look.Stack(Exhaust.X, Exhaust.Z, 1.0f, Exhaust.Y + Clearance));

@@ -90,6 +90,7 @@ public static class KasaliKamyon
             [
                 (new Vector3(0f, ground + floor + height / 2f, (nose + tail) / 2f), new Vector3(2.5f, height, tail - nose)),
                 (new Vector3(0f, ground + 1.05f, (nose + tail) / 2f), new Vector3(1.2f, 0.4f, tail - nose - 0.4f)),
+                TruckLayout.Guards(0f, ground, nose, tail, floor),
             ],
             WheelPositions = [.. TruckLayout.Tandem(0f, mount, axleFirst, axleSecond)],
             Kingpin = new Vector3(0f, ground + EyeHeight, 0f),
@@ -101,6 +102,7 @@ public static class KasaliKamyon
                 parts.AddRange(look.CargoBox(nose, tail, floor, height, BoxColour, lampsAtBack: false));
                 parts.AddRange(look.Frame(nose, tail - 0.2f, 1.05f));
                 parts.AddRange(look.Mudguards(axleFirst, axleSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
+                parts.AddRange(look.Guards(nose, axleFirst - 0.6f, tail - 0.06f, floor));
                 return parts;
             }),
         };

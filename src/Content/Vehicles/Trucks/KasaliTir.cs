@@ -59,6 +59,8 @@ public static class KasaliTir
         // the tractor's, so 0.376 m below the road.
         const float ground = 0.376f, floor = 1.4f, height = 2.7f, nose = -0.6f, tail = 12.0f;
         const float axleFirst = 7.05f, axleSecond = 8.35f;
+        // Clear of the tractor's tail however far the rig folds.
+        const float GuardsFrom = 2.6f;
         float mount = TruckLayout.MountHeight(-ground);
         var look = new TruckModel(ground, 0f, 2.5f, TractorUnit.Paint);
         return new TrailerSetup
@@ -70,6 +72,7 @@ public static class KasaliTir
             [
                 (new Vector3(0f, ground + floor + height / 2f, (nose + tail) / 2f), new Vector3(2.5f, height, tail - nose)),
                 (new Vector3(0f, ground + 1.1f, (nose + tail) / 2f), new Vector3(1.2f, 0.4f, tail - nose - 0.6f)),
+                TruckLayout.Guards(0f, ground, GuardsFrom, tail, floor),
             ],
             WheelPositions = [.. TruckLayout.Tandem(0f, mount, axleFirst, axleSecond)],
             Kingpin = new Vector3(0f, ground + FifthWheelHeight, 0f),
@@ -80,6 +83,7 @@ public static class KasaliTir
                 parts.AddRange(look.CargoBox(nose, tail, floor, height, new Color(0.93f, 0.93f, 0.9f), lampsAtBack: false));
                 parts.AddRange(look.Frame(nose + 0.3f, tail - 0.2f, 1.1f));
                 parts.AddRange(look.Mudguards(axleFirst, axleSecond, TruckLayout.WheelRadius, TruckLayout.Outer));
+                parts.AddRange(look.Guards(GuardsFrom, axleFirst - 0.6f, tail - 0.06f, floor));
                 // The coloured stripe along the box says which trailer belongs to which rig.
                 parts.Add(ModelPart.Box(0f, ground + floor + 0.4f, (nose + tail) / 2f, 2.52f, 0.3f, tail - nose - 0.4f, TractorUnit.Paint));
                 return parts;

@@ -11,11 +11,11 @@ namespace TightSpot.Content;
 internal static class TruckLayout
 {
     public const float WheelRadius = 0.5f;
+    public const float Travel = 0.3f;
+    private const float Target = 0.5f;
 
     /// <summary>A truck's wheel under the keys, lock to lock in seconds: heavier than a car's.</summary>
     public const float SteeringLockToLock = 2.2f;
-    public const float Travel = 0.3f;
-    private const float Target = 0.5f;
 
     /// <summary>Across the centre line: the steered single tyres, and a twin pair's outer and inner tyre.</summary>
     private const float FrontX = 1.0f, OuterX = 1.05f, InnerX = 0.75f;
@@ -42,6 +42,15 @@ internal static class TruckLayout
     public static (Vector3 Centre, Vector3 Size) Bumper(float middle, float clearance, float front, float floor) =>
         (new Vector3(middle, (TruckModel.BumperBottom + floor) / 2f - clearance, front - TruckModel.BumperDepth / 2f),
          new Vector3(2.4f, floor - TruckModel.BumperBottom, TruckModel.BumperDepth));
+
+    /// <summary>
+    /// The guards under a box body, from <paramref name="from"/> to <paramref name="to"/> along it, down
+    /// from its floor to the bumper's height, as a solid: with the wheels between them they meet a
+    /// cone that the body would pass over. <paramref name="road"/> is the road's height in the frame.
+    /// </summary>
+    public static (Vector3 Centre, Vector3 Size) Guards(float middle, float road, float from, float to, float floor) =>
+        (new Vector3(middle, road + (TruckModel.BumperBottom + floor) / 2f, (from + to) / 2f),
+         new Vector3(2.4f, floor - TruckModel.BumperBottom, to - from));
 
     /// <summary>The height a suspension hangs at for the frame's origin to ride <paramref name="clearance"/> above the road.</summary>
     public static float MountHeight(float clearance) => WheelRadius + Travel * (1f - Target) - clearance;

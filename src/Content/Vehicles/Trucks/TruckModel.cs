@@ -88,6 +88,21 @@ internal sealed record TruckModel(float Ground, float Middle, float Width, Color
             yield return Part(side * (outer - TyreWidth / 2f), wheelRadius * 2f + 0.12f, (from + to) / 2f, TyreWidth * 2f + 0.06f, 0.06f, MathF.Abs(to - from) + wheelRadius * 2f + 0.1f, Trim);
     }
 
+    /// <summary>
+    /// Side guards under a box body, rails from <paramref name="from"/> to <paramref name="to"/> on
+    /// each side, and the rear underrun bar at <paramref name="back"/>.
+    /// </summary>
+    public IEnumerable<ModelPart> Guards(float from, float to, float back, float floor)
+    {
+        float half = Width / 2f - 0.06f;
+        foreach (float side in new[] { -1f, 1f })
+            foreach (float height in new[] { BumperBottom + 0.06f, floor - 0.2f })
+                yield return Part(side * half, height, (from + to) / 2f, 0.05f, 0.1f, MathF.Abs(to - from), Steel);
+        yield return Part(0f, BumperBottom + 0.08f, back, Width - 0.2f, 0.14f, 0.12f, Trim);
+        foreach (float side in new[] { -1f, 1f })
+            yield return Part(side * (half - 0.3f), (BumperBottom + floor) / 2f, back, 0.1f, floor - BumperBottom, 0.1f, Trim);
+    }
+
     /// <summary>The fifth wheel's plate a kingpin couples into.</summary>
     public IEnumerable<ModelPart> FifthWheel(float z, float height)
     {
