@@ -5,6 +5,22 @@ namespace TightSpot.Engine.Tests;
 public class RenderSettingsTests
 {
     [Fact]
+    public void A_scene_that_sets_no_sky_is_not_drawn_under_the_last_scene_s()
+    {
+        var sky = new Color(0.3f, 0.5f, 0.9f);
+        var runtime = new Runtime(new SceneCatalogue()
+            .Add("outdoors", r => r.RenderSettings.SkyColor = sky)
+            .Add("indoors", _ => { }));
+        runtime.Scenes.Load("outdoors");
+        runtime.Step(1);
+        Assert.Equal(sky, runtime.RenderSettings.SkyColor);
+
+        runtime.Scenes.Load("indoors");
+        runtime.Step(1);
+        Assert.Null(runtime.RenderSettings.SkyColor);
+    }
+
+    [Fact]
     public void The_drawing_camera_is_the_first_enabled_one_on_an_active_object()
     {
         var runtime = new Runtime();
