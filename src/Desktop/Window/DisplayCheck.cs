@@ -32,7 +32,7 @@ internal static partial class DisplayCheck
             if (!fileExists($"/tmp/.X11-unix/X{number}"))
                 return $"no X server is running on display {display}";
         }
-        return serverAccepts() ? null : $"the X server on display {display} refused the connection (is XAUTHORITY right?)";
+        return serverAccepts() ? null : $"the X server on display {display} refused the connection: check XAUTHORITY";
     }
 
     /// <summary>

@@ -10,10 +10,10 @@ public class NoDisplayTests
     [InlineData(":99", false, true, "no X server is running on display :99")]
     [InlineData(":99", true, true, null)]
     [InlineData("unix:99.0", true, true, null)]
-    [InlineData(":99", true, false, "the X server on display :99 refused the connection (is XAUTHORITY right?)")]
+    [InlineData(":99", true, false, "the X server on display :99 refused the connection: check XAUTHORITY")]
     [InlineData(":x", true, true, "DISPLAY \":x\" is not a display name")]
     [InlineData("buildhost:10.0", false, true, null)] // forwarded over ssh: no socket here to look for
-    [InlineData("buildhost:10.0", false, false, "the X server on display buildhost:10.0 refused the connection (is XAUTHORITY right?)")]
+    [InlineData("buildhost:10.0", false, false, "the X server on display buildhost:10.0 refused the connection: check XAUTHORITY")]
     public void A_window_needs_a_display_with_a_server_behind_it_that_takes_the_game(string? display, bool socketExists, bool accepts, string? why)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
