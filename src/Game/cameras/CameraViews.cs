@@ -103,9 +103,11 @@ public class CameraViews : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        // The replay over a finished stage has a view key of its own; behind it the level's views stay as they are.
+        // Behind a panel that freezes play (the tutorial, a replay with a view key of its own) the
+        // level's views stay as they are; the paused level's panel has the look round instead.
         bool replaying = _replay is { IsShowing: true };
-        if (!replaying && (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North)))
+        bool keyActs = Paused ? !replaying : !mainKontrol3.PlayFrozen(Runtime);
+        if (keyActs && (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North)))
         {
             if (Paused)
                 _orbitWanted = !_orbitWanted;
