@@ -26,8 +26,8 @@ internal sealed class ResultCard : Behaviour
     private SceneObject? _replay;
     private SceneObject? _showMe;
 
-    /// <summary>How far right of the middle the card stands on a success, in canvas units.</summary>
-    public const float AsideOnSuccess = 320f;
+    /// <summary>How far right of the middle the card stands, in canvas units, so the vehicle shows beside it.</summary>
+    public const float Aside = 320f;
 
     public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times,
         SceneObject settings, SceneObject replay, SceneObject showMe) =>
@@ -51,9 +51,9 @@ internal sealed class ResultCard : Behaviour
             return;
         _shownFor = shown;
         bool graded = shown == _next && _grade is { stars: > 0 };
-        // On a success the card steps aside, to the right, so the parked vehicle shows beside it.
+        // The card stands aside, to the right, so the vehicle shows beside it.
         var cardAt = _card.GetComponent<UiRect>()!;
-        cardAt.AnchoredPosition = new System.Numerics.Vector2(shown == _next ? AsideOnSuccess : 0f, cardAt.AnchoredPosition.Y);
+        cardAt.AnchoredPosition = new System.Numerics.Vector2(shown is null ? 0f : Aside, cardAt.AnchoredPosition.Y);
         _stars!.Row.SetActive(graded);
         _times!.Owner.SetActive(graded);
         _settings!.SetActive(shown == _continue);

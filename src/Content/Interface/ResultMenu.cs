@@ -54,7 +54,7 @@ internal static class ResultMenu
         var showMe = UiKit.Button(runtime, Roster.Objects.ShowMeButton, card.Owner, UiKit.BottomCentre, new Vector2(85f, 40f), new Vector2(150f, 30f), Palette.Gold, "SHOW ME", 16f);
 
         // Over the card, which a success puts aside.
-        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(ResultCard.AsideOnSuccess, 310f), new Vector2(580f, 56f), Palette.Gold, GameSprites.Button);
+        var unlocked = UiKit.Panel(runtime, "unlocked", canvas, UiKit.Centre, new Vector2(ResultCard.Aside, 310f), new Vector2(580f, 56f), Palette.Gold, GameSprites.Button);
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
             $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
 

@@ -18,6 +18,6 @@ public enum CameraView
     /// <summary>A free orbit round the vehicle, only while the game is paused.</summary>
     Orbit,
 
-    /// <summary>The slow swing round the parked vehicle behind the success panel.</summary>
+    /// <summary>The slow swing round the vehicle beside an open pause, success or failure panel.</summary>
     Finish,
 }

@@ -28,10 +28,10 @@ public class CameraViews : Behaviour
 
     private const float Glide = 6f;
 
-    /// <summary>How fast the finish swings round the parked vehicle, degrees a second of real time.</summary>
+    /// <summary>How fast the picture beside an open panel swings round the vehicle, degrees a second of real time.</summary>
     public const float FinishTurn = 9f;
 
-    /// <summary>Where the parked vehicle sits in the finish picture, as a share of the screen's width from the left: clear of the success panel.</summary>
+    /// <summary>Where the vehicle sits in the picture beside an open panel, as a share of the screen's width from the left: clear of the panel.</summary>
     public const float FinishScreenX = 0.3f;
 
     /// <summary>How opaque the pause panel is while the player looks round the vehicle: enough to find its buttons.</summary>
@@ -123,16 +123,14 @@ public class CameraViews : Behaviour
 
     private bool Paused => level is { menuaktifmi: true };
 
-    /// <summary>The stage is parked: the success panel shows its next button.</summary>
-    private bool Parked => Paused && level!.btn_sonraki is { ActiveSelf: true };
-
     private bool Reversing => KeyboardDriving.Backing(keyboard, drive);
 
     private CameraView Wanted()
     {
         if (_orbitWanted)
             return CameraView.Orbit;
-        if (Parked)
+        // A panel open over the level (pause, success or failure) stands right of the middle: the vehicle shows beside it.
+        if (Paused)
             return CameraView.Finish;
         return Chosen switch
         {
@@ -250,10 +248,10 @@ public class CameraViews : Behaviour
     }
 
     /// <summary>
-    /// The finish picture: round the parked vehicle at <paramref name="angle"/> degrees (0 looking
+    /// The picture beside an open panel: round the vehicle at <paramref name="angle"/> degrees (0 looking
     /// from its +z side), far enough off to see all of it and a little of the bay, and aimed to the
     /// vehicle's right so that it stands at <see cref="FinishScreenX"/> of the screen, left of the
-    /// success panel.
+    /// panel.
     /// </summary>
     public static (Vector3 Eye, Vector3 Aim) FinishPose(Vector3 vehicle, float reach, float angle, float fieldOfView, float aspect)
     {

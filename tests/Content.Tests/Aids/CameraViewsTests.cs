@@ -162,6 +162,42 @@ public class CameraViewsTests
         Assert.Equal("arabaKam", Drawn(run).Owner.Name);
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("failure")]
+    public void On_the_pause_and_failure_panels_the_card_steps_aside_and_the_car_shows_beside_it(string panel)
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.StartPlaying();
+        run.Seconds(1f);
+        var level = run.Behaviour<mainKontrol3>("0_KONTROL");
+        if (panel == "pause")
+            level.durdur();
+        else
+            run.Behaviour<zaman>(Roster.Objects.LevelTimerCanvas).totalTime = 0.01f;
+        for (int i = 0; i < 240; i++)
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+
+        Assert.True(level.menuaktifmi, $"the {panel} panel did not open");
+        Assert.Equal(0f, run.Runtime.Time.Scale);
+        Assert.Equal(CameraView.Finish, Views(run).Showing);
+        var card = run.Runtime.Find("sonuc_karti")!.GetComponent<UiRect>()!;
+        Assert.Equal(ResultCard.Aside, card.AnchoredPosition.X);
+        var car = run.Runtime.Find("ARAC")!.Transform.Position;
+        var onScreen = Drawn(run).WorldToScreenPoint(car);
+        Assert.True(onScreen.Z > 0f && onScreen.X > 0f && onScreen.Y > 0f && onScreen.Y < run.Runtime.Screen.Height, $"the car is off the picture at {onScreen}");
+        Assert.False(card.ContainsScreenPoint(new Vector2(onScreen.X, onScreen.Y)), $"the {panel} card hides the car at {onScreen}");
+
+        // Going on brings the chosen view back with the clock running.
+        if (panel == "pause")
+        {
+            level.devamet();
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+            Assert.Equal(CameraView.Follow, Views(run).Showing);
+            Assert.Equal(1f, run.Runtime.Time.Scale);
+        }
+    }
+
     [Fact]
     public void On_success_the_camera_swings_slowly_round_the_parked_car_beside_the_card_and_the_stars_land_one_by_one()
     {
