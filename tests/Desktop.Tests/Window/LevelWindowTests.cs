@@ -101,7 +101,8 @@ public class LevelWindowTests
 
         var image = PngImage.Load(failed);
         AssertNotBlank(image, "failure");
-        AssertTextIn(image, "failure panel title", 470, 195, 810, 265);
+        // The card stands aside to the right of the car, as on a success.
+        AssertTextIn(image, "failure panel title", 790, 195, 1130, 265);
     }
 
     [WindowFact]
