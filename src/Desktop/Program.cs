@@ -43,7 +43,7 @@ if (options.IconFile is { } iconFile)
     }
 }
 
-if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable, File.Exists) is { } why)
+if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable, File.Exists, DisplayCheck.ServerAccepts) is { } why)
 {
     Console.Error.WriteLine(DisplayCheck.Message(why));
     return 1;

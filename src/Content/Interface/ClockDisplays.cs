@@ -13,6 +13,9 @@ internal static class ClockDisplays
     /// <summary>The stage label's canvas.</summary>
     public const string StageCanvas = "0_Canvas_asama";
 
+    /// <summary>The canvas of the start countdown.</summary>
+    public const string CountdownCanvas = "0_Canvas_gerisayim";
+
     /// <summary>
     /// "0_Canvas_zaman" carries the level timer. "Canvas_zaman", the clock face inside it, is what
     /// the countdown switches on: it carries a timer of its own that is switched off, so the
@@ -83,7 +86,7 @@ internal static class ClockDisplays
     /// <summary>The countdown's big digits over a dark disc, the backdrop "gerisayim_zemin".</summary>
     public static gerisayim Countdown(Runtime runtime)
     {
-        var canvas = UiKit.Canvas(runtime, "0_Canvas_gerisayim", sortOrder: 20);
+        var canvas = UiKit.Canvas(runtime, CountdownCanvas, sortOrder: 20);
         var countdown = canvas.AddComponent<gerisayim>();
         var beeper = canvas.AddComponent<AudioSource>();
         beeper.Volume = 0.6f;

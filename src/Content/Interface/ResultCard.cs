@@ -82,8 +82,9 @@ internal sealed class ResultCard : Behaviour
     {
         _stars!.Row.GetComponent<StarLanding>()!.Begin(grade.stars);
         string used = StageGrades.Clock(grade.secondsUsed);
-        (_times!.Text, _times.Color) = grade.newBest
-            ? ($"Time {used}   ·   NEW BEST TIME!", StarRow.Earned)
-            : ($"Time {used}   ·   best {StageGrades.Clock(grade.bestSeconds)}", Palette.SoftInk);
+        // A run that keeps nothing (a demonstration) shows the player's own best, or none when they have not finished the stage.
+        (_times!.Text, _times.Color) = grade.newBest ? ($"Time {used}   ·   NEW BEST TIME!", StarRow.Earned)
+            : grade.bestSeconds > 0f ? ($"Time {used}   ·   best {StageGrades.Clock(grade.bestSeconds)}", Palette.SoftInk)
+            : ($"Time {used}", Palette.SoftInk);
     }
 }

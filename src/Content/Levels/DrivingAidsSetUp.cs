@@ -44,6 +44,7 @@ internal static class DrivingAidsSetUp
         }
         var body = BodyOutline.Of(setup);
         views.vehicleReach = MathF.Max(MathF.Max(body.Front, -body.Back), MathF.Max(body.Right, -body.Left));
+        views.countdown = runtime.Find(Roster.Objects.CountdownBackdrop)?.GetComponent<UiRect>();
         views.panel = level.cnv_menu!.GetComponent<UiGroup>() ?? level.cnv_menu.AddComponent<UiGroup>();
         var trailerName = Roster.ById(setup.Id)?.Trailer;
         var trailerObject = trailerName is null ? null : runtime.Find(trailerName);

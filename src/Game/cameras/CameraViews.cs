@@ -66,6 +66,12 @@ public class CameraViews : Behaviour
     /// <summary>The pause panel, which turns see-through while the player looks round the vehicle.</summary>
     public UiGroup? panel;
 
+    /// <summary>The start countdown's disc: while it shows, the top-down view keeps the vehicle and its bay below it.</summary>
+    public UiRect? countdown;
+
+    /// <summary>How far under the countdown's disc the clear part ends, as a fraction of the screen's height.</summary>
+    public const float UnderCountdown = 0.03f;
+
     private Camera? _camera;
     private SmoothCameraOrbit? _orbit;
     private ReplayPlayer? _replay;
@@ -97,9 +103,11 @@ public class CameraViews : Behaviour
     protected override void OnFrame()
     {
         var input = Runtime.Input;
-        // The replay over a finished stage has a view key of its own; behind it the level's views stay as they are.
+        // Behind a panel that freezes play (the tutorial, a replay with a view key of its own) the
+        // level's views stay as they are; the paused level's panel has the look round instead.
         bool replaying = _replay is { IsShowing: true };
-        if (!replaying && (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North)))
+        bool keyActs = Paused ? !replaying : !mainKontrol3.PlayFrozen(Runtime);
+        if (keyActs && (ControlBindings.Pressed(input, ControlAction.CameraView) || input.GetGamepadButtonDown(GamepadButton.North)))
         {
             if (Paused)
                 _orbitWanted = !_orbitWanted;
@@ -172,7 +180,7 @@ public class CameraViews : Behaviour
         switch (view)
         {
             case CameraView.TopDown:
-                var (position, rotation) = TopDownPose(Framed(), BayYaw(), _camera?.FieldOfView ?? 55f, Aspect, clearMin, clearMax);
+                var (position, rotation) = TopDownPose(Framed(), BayYaw(), _camera?.FieldOfView ?? 55f, Aspect, clearMin, ClearMax());
                 Transform.SetPositionAndRotation(Vector3.Lerp(Transform.Position, position, t), rotation);
                 break;
             case CameraView.Reversing:
@@ -195,6 +203,17 @@ public class CameraViews : Behaviour
                 _orbit.targetOffset = Vector3.Zero;
                 break;
         }
+    }
+
+    /// <summary>The top of the clear part: under the clock, and under the countdown's disc while it shows.</summary>
+    private Vector2 ClearMax()
+    {
+        if (countdown is null || !countdown.Owner.ActiveInHierarchy || Runtime.Screen.Height <= 0)
+            return clearMax;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        countdown.GetScreenCorners(corners);
+        float bottom = MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y)) / Runtime.Screen.Height;
+        return clearMax with { Y = Math.Clamp(bottom - UnderCountdown, clearMin.Y + 0.1f, clearMax.Y) };
     }
 
     private float Aspect => Runtime.Screen.Height > 0 ? Runtime.Screen.Width / (float)Runtime.Screen.Height : 16f / 9f;

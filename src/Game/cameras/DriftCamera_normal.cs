@@ -5,7 +5,7 @@ namespace TightSpot.Game;
 
 /// <summary>
 /// The level camera on "arabaKam": glides after the camera anchor that rides on the vehicle and
-/// keeps its aim exactly on the vehicle's look point. A key cuts to a fixed side view and back.
+/// keeps its aim exactly on the vehicle's look point. A key cuts to a fixed side view and back, but not while a panel freezes play.
 /// </summary>
 public class DriftCamera_normal : Behaviour
 {
@@ -24,6 +24,9 @@ public class DriftCamera_normal : Behaviour
     public Transform? sideView;
     public AdvancedOptions advancedOptions = new();
     private bool m_ShowingSideView;
+
+    /// <summary>True while the side view's key has cut the camera to the side view.</summary>
+    public bool ShowingSideView => m_ShowingSideView;
     public Transform[] kameraKonumlari = [];
     public int aktif;
 
@@ -31,7 +34,7 @@ public class DriftCamera_normal : Behaviour
 
     protected override void OnFrame()
     {
-        if (ControlBindings.Pressed(Runtime.Input, ControlAction.SideView))
+        if (ControlBindings.Pressed(Runtime.Input, ControlAction.SideView) && !mainKontrol3.PlayFrozen(Runtime))
             m_ShowingSideView = !m_ShowingSideView;
         if (advancedOptions.updateCameraInUpdate)
             UpdateCamera();

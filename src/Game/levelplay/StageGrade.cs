@@ -14,7 +14,7 @@ public class StageGrade : Behaviour
     /// <summary>Seconds of clock the finish used, penalties included.</summary>
     public float secondsUsed;
 
-    /// <summary>The best time stored after this finish, or 0 with none.</summary>
+    /// <summary>The player's best time stored after this finish, or 0 with none: a run that keeps nothing leaves it as it was.</summary>
     public float bestSeconds;
 
     public bool newBest;
@@ -43,6 +43,6 @@ public class StageGrade : Behaviour
         var store = Runtime.Preferences;
         string vehicle = Runtime.Scenes.ActiveName;
         newBest = !keepNothing && StageGrades.Record(store, vehicle, stage, stars, secondsUsed);
-        bestSeconds = keepNothing ? secondsUsed : StageGrades.BestTime(store, vehicle, stage) ?? 0f;
+        bestSeconds = StageGrades.BestTime(store, vehicle, stage) ?? 0f;
     }
 }

@@ -123,6 +123,13 @@ public class mainKontrol3 : Behaviour
         siyahzemin!.SetActive(false);
     }
 
+    /// <summary>
+    /// True while a panel freezes play (the tutorial, the pause, success and failure panels, a
+    /// replay over them): the level's view keys then leave the view as it is, all but the paused
+    /// level's look round.
+    /// </summary>
+    public static bool PlayFrozen(Runtime runtime) => runtime.Time.Scale == 0f;
+
     public void tutorialGoster()
     {
         ReleasePedals();

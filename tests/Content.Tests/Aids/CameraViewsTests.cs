@@ -83,6 +83,32 @@ public class CameraViewsTests
     }
 
     [Fact]
+    public void Behind_the_tutorial_card_the_view_keys_change_no_view_and_after_it_they_do()
+    {
+        using var r = GameScreens.Open("tutorial");
+        var level = r.Find(Roster.Objects.LevelControl)!.GetComponent<mainKontrol3>()!;
+        Assert.True(level.tutorial!.ActiveInHierarchy);
+        var views = r.FindIncludingInactive("gorus_kamerasi")!.GetComponent<CameraViews>()!;
+        var levelCamera = r.Find(Roster.Objects.Camera)!.GetComponent<DriftCamera_normal>()!;
+        var (chosen, showing) = (views.Chosen, views.Showing);
+
+        GameScreens.TapOnKeyboard(r, Key.C);
+        GameScreens.Tap(r, GamepadButton.North);
+        Assert.True(level.tutorial.ActiveInHierarchy);
+        Assert.Equal((chosen, showing), (views.Chosen, views.Showing));
+        Assert.False(r.Preferences.HasKey(DrivingAids.ViewKey));
+        // Space presses the card's button, as Enter does: the card closes and the view stays.
+        GameScreens.TapOnKeyboard(r, Key.Space);
+        Assert.False(level.tutorial.ActiveInHierarchy);
+        Assert.False(levelCamera.ShowingSideView);
+
+        GameScreens.TapOnKeyboard(r, Key.C);
+        Assert.NotEqual(chosen, views.Chosen);
+        GameScreens.TapOnKeyboard(r, Key.Space);
+        Assert.True(levelCamera.ShowingSideView);
+    }
+
+    [Fact]
     public void Paused_C_frees_an_orbit_that_is_never_stored_and_ends_when_play_resumes()
     {
         using var run = new LevelRun(stage: 1, autopilot: false);

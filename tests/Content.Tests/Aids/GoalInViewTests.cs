@@ -8,8 +8,8 @@ namespace TightSpot.Content.Tests;
 /// <summary>
 /// Over every stage, driven by the autopilot, each view keeps the bay's middle in the part of the
 /// screen the interface leaves clear: on screen, in front of the camera and under no element of
-/// the driving interface (wheel, pedals, gear, clock, stage label, pause button, their hints).
-/// The top-down view holds it all the way; the follow view on a last leg driven forward toward
+/// the driving interface (wheel, pedals, gear, clock, stage label, pause button, their hints, the
+/// start countdown). The top-down view holds it all the way, from the countdown's first second; the follow view on a last leg driven forward toward
 /// the bay, the reversing view on one backed, within reach of the bay; and once parked the
 /// top-down, the side view and the view the vehicle came in with.
 /// </summary>
@@ -26,7 +26,7 @@ public class GoalInViewTests(ITestOutputHelper output)
     }
 
     private static readonly string[] InterfaceCanvases =
-        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas, HitchGauge.CanvasName];
+        [Roster.Objects.PedalPanel, Roster.Objects.SteeringWheel, Roster.Objects.LevelTimerCanvas, Roster.Objects.PauseCanvas, ClockDisplays.StageCanvas, ClockDisplays.CountdownCanvas, HitchGauge.CanvasName];
 
     [Theory]
     [MemberData(nameof(EveryStage))]
@@ -69,10 +69,12 @@ public class GoalInViewTests(ITestOutputHelper output)
         {
             if (run.Autopilot.State is not (AutopilotState.Idle or AutopilotState.Starting or AutopilotState.Driving))
                 return true;
-            if (run.Runtime.Time.TimeSinceStart < nextLook || run.Autopilot.State != AutopilotState.Driving)
+            if (run.Runtime.Time.TimeSinceStart < nextLook)
                 return false;
             nextLook = (float)run.Runtime.Time.TimeSinceStart + 0.5f;
-            Look("top-down", run.Runtime.RenderSettings.DrawingCamera!, bay);
+            Look(run.Autopilot.State == AutopilotState.Driving ? "top-down" : "top-down, counting down", run.Runtime.RenderSettings.DrawingCamera!, bay);
+            if (run.Autopilot.State != AutopilotState.Driving)
+                return false;
             bool near = Vector2.Distance(new Vector2(car.Position.X, car.Position.Z), new Vector2(bay.X, bay.Z)) < reach;
             if (!near || run.Autopilot.Leg != course.Route(stage).Legs.Count - 1)
                 return false;
@@ -112,7 +114,7 @@ public class GoalInViewTests(ITestOutputHelper output)
             return $"off screen at ({screen.X:0}, {screen.Y:0})";
         var onScreen = new Vector2(screen.X, screen.Y);
         foreach (var part in interfaceParts)
-            if (part.Owner.ActiveInHierarchy && part.ContainsScreenPoint(onScreen))
+            if (part.Owner.ActiveInHierarchy && part.Owner.GetComponent<UiText>() is not { Enabled: false } && part.ContainsScreenPoint(onScreen))
                 return $"under \"{part.Owner.Name}\" at ({screen.X:0}, {screen.Y:0})";
         return null;
     }

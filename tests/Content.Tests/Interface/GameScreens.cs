@@ -156,6 +156,15 @@ internal static class GameScreens
         r.Frame(Frame);
     }
 
+    /// <summary>A key pressed and let go on the player's keyboard, which presses the player's own keys rather than the defaults.</summary>
+    public static void TapOnKeyboard(Runtime r, Key key)
+    {
+        r.Input.Devices.SetKey(key, true);
+        r.Frame(Frame);
+        r.Input.Devices.SetKey(key, false);
+        r.Frame(Frame);
+    }
+
     public static void Tap(Runtime r, GamepadButton button)
     {
         r.Input.SetGamepadButton(button, true);

@@ -85,6 +85,25 @@ public class ReplayTests
         Assert.Equal(1f, r.Find(Roster.Objects.ResultMenuCanvas)!.GetComponent<UiGroup>()!.Alpha);
     }
 
+    [Theory]
+    [InlineData(Key.Space)]   // the replay's play / pause and the side view's default key
+    [InlineData(Key.V)]       // a side view key of the player's that the replay does not use
+    public void Behind_the_replay_the_side_view_key_leaves_the_level_camera_as_it_was(Key sideView)
+    {
+        using var r = GameScreens.Open("replay");
+        r.Preferences.SetString(ControlBindings.StoreKey(ControlAction.SideView), sideView.ToString());
+        ControlBindings.Load(r);
+        var player = r.Find(Roster.Objects.LevelControl)!.GetComponent<ReplayPlayer>()!;
+        var levelCamera = r.Find(Roster.Objects.Camera)!.GetComponent<DriftCamera_normal>()!;
+        Assert.True(player.playing);
+        GameScreens.TapOnKeyboard(r, sideView);
+        Assert.Equal(sideView != Key.Space, player.playing);
+        Assert.False(levelCamera.ShowingSideView);
+        GameScreens.Tap(r, Key.Escape);
+        Assert.False(player.IsShowing);
+        Assert.False(levelCamera.ShowingSideView);
+    }
+
     [Fact]
     public void A_contact_shows_as_a_tick_on_the_timeline_and_a_post_at_its_spot_from_its_moment_on()
     {

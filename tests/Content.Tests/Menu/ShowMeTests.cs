@@ -75,6 +75,9 @@ public class ShowMeTests
                 var driver = r.Find(DemonstrationRun.ObjectName)!.GetComponent<AutopilotDriver>()!;
                 Assert.True(RunUntil(r, () => driver.State == AutopilotState.Parked, 180f), $"the autopilot ended {driver.State}");
                 Assert.Equal(2, driver.Stage);
+                // The player never finished stage 2: the panel shows the run's time and no best of its own.
+                Assert.True(RunUntil(r, () => r.Find("sonuc_sure") is not null, 1f));
+                Assert.Matches(@"^Time \d\d:\d\d$", r.Find("sonuc_sure")!.GetComponent<UiText>()!.Text);
                 // The finish is made as in play, only not kept.
                 Assert.Equal(2, r.Preferences.GetInt("hback_durum"));
 

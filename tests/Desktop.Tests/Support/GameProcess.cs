@@ -16,7 +16,9 @@ internal static class GameProcess
 
     /// <summary>Runs the game; a <paramref name="script"/> goes to its standard input with <c>--script -</c>.</summary>
     /// <param name="noDisplay">Asks for a window where there is no display to open one on.</param>
-    public static Result Run(string arguments, string? script = null, bool windowed = false, int timeoutSeconds = 60, bool noDisplay = false)
+    /// <param name="environment">Variables set for the game over the test's own (DISPLAY among them).</param>
+    public static Result Run(string arguments, string? script = null, bool windowed = false, int timeoutSeconds = 60, bool noDisplay = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("tightspot-test-").FullName;
         var start = new ProcessStartInfo
@@ -40,6 +42,8 @@ internal static class GameProcess
             if (windowed && !HasDisplay)
                 start.Environment["DISPLAY"] = VirtualDisplay.Name ?? throw new InvalidOperationException("no virtual display could be started");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         gameArgs.AddRange(["--data-dir", dataDir]);
         if (!windowed)
             gameArgs.Add("--headless");

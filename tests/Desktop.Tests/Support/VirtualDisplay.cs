@@ -37,7 +37,8 @@ internal static class VirtualDisplay
     /// A display of its own for a test that sends real input, which must not land in another
     /// test's window; the caller stops its server with <see cref="Stop"/>.
     /// </summary>
-    public static (string Name, Process Server)? Launch(int width, int height)
+    /// <param name="serverArguments">More of the server's own options (an authorisation file, say).</param>
+    public static (string Name, Process Server)? Launch(int width, int height, params string[] serverArguments)
     {
         if (Server is not { } server)
             return null;
@@ -51,7 +52,7 @@ internal static class VirtualDisplay
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", $"{width}x{height}x24" })
+            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", $"{width}x{height}x24" }.Concat(serverArguments))
                 start.ArgumentList.Add(a);
             var process = Process.Start(start)!;
             process.OutputDataReceived += (_, _) => { };

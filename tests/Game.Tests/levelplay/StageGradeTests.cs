@@ -65,7 +65,27 @@ public class StageGradeTests
 
         Assert.Equal(3, grade.stars);
         Assert.False(grade.newBest);
+        Assert.Equal(0f, grade.bestSeconds);   // the player has no best here, and the run made none
         Assert.False(r.Preferences.HasKey(StageGrades.StarsKey("pickup", 2)));
         Assert.False(r.Preferences.HasKey(StageGrades.BestTimeKey("pickup", 2)));
+    }
+
+    [Theory]
+    [InlineData(50f)]   // slower than the run: still the player's best, not the run's 20 s
+    [InlineData(10f)]   // quicker than the run
+    public void A_run_that_keeps_nothing_reports_the_player_s_own_best_time(float stored)
+    {
+        var r = StartBay();
+        StageGrades.Record(r.Preferences, "pickup", 2, 1, stored);
+        var grade = r.Get<StageGrade>(Roster.Objects.LevelControl);
+        grade.keepNothing = true;
+        r.Timer().totalTime = 80f;
+
+        Contacts.TriggerEnter(r.Object(Bay), r.Object(Roster.Objects.Vehicle));
+
+        Assert.Equal(20f, grade.secondsUsed, 3);
+        Assert.False(grade.newBest);
+        Assert.Equal(stored, grade.bestSeconds, 3);
+        Assert.Equal(stored, StageGrades.BestTime(r.Preferences, "pickup", 2)!.Value, 3);
     }
 }
