@@ -7,14 +7,14 @@ namespace TightSpot.Desktop;
 
 /// <summary>
 /// Draws the scene from its camera in one lit, fogged pass: opaque meshes, instanced repeats, the
-/// sky where nothing covers it, then transparent meshes far to near, then particles. The camera's matrices are the game's own, in its
-/// left-handed axes; the projection here mirrors z into OpenGL's right-handed clip space, so the
-/// world is drawn as the game sees it (a right turn turns right on the screen). Opaque meshes that
-/// stand up go first, smallest first, and the flat ground after them, so the depth test spares the
-/// ground's pixels that something already covers: on a software rasteriser shading those pixels is
-/// most of a frame.
-/// Meshes and instanced rows wholly outside the camera's view are not drawn (the shadow pass still
-/// draws them: a caster behind the camera can shade what it sees).
+/// sky where nothing covers it, then transparent meshes far to near, then particles. The camera's
+/// matrices are the game's own, in its left-handed axes; the projection here mirrors z into
+/// OpenGL's right-handed clip space, so the world is drawn as the game sees it (a right turn turns
+/// right on the screen). Opaque meshes that stand up go first, smallest first, and the flat ground
+/// after them, so the depth test spares the ground's pixels that something already covers: on a
+/// software rasteriser shading those pixels is most of a frame. Meshes and instanced rows wholly
+/// outside the camera's view are not drawn (the shadow pass still draws them: a caster behind the
+/// camera can shade what it sees).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
