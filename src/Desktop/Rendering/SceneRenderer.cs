@@ -28,6 +28,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ScaledSceneTarget _scaledTarget = new();
     private readonly SkyRenderer _sky = new();
     private readonly List<TransparentDraw> _transparent = new();
+    private readonly PaintShaderProgram _paint = new();
+    private readonly List<TransparentDraw> _painted = new();
     private readonly List<MeshRenderer> _opaqueOrder = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private ShadowMap? _shadowMap;
@@ -76,6 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _programs.Length; i++)
             if (_programs[i].Variant.Shadowed == shadows)
                 _programs[i].SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+        _paint.Lit.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
         if (shadows)
             DrawShadowMap(scene, sunDirection, eye, camera.Transform.Forward, width, height);
         else
@@ -84,11 +87,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The shadow map is drawn first: it hands the framebuffer back to the window when done.
         var (sceneWidth, sceneHeight) = ScaledSceneTarget.SizeFor(width, height, scale);
         bool scaled = scale < 1f && _scaledTarget.Begin(sceneWidth, sceneHeight);
+        _paint.SetViewport(scaled ? sceneWidth : width, scaled ? sceneHeight : height);
         Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.Frustum(aspect);
         Begin3D(camera, aspect);
         DrawOpaque(scene, eye, view);
+        DrawPaint();
         if (scene.SkyColor is { } overhead)
             _sky.Draw(eye, camera.FarClip * SkyDistance, fog, RaylibConvert.Rgb(overhead));
         if (scene.BlobShadows && !scene.ShadowMaps)
@@ -103,6 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOpaque(RenderSettings scene, Vector3 eye, ViewFrustum view)
     {
         _transparent.Clear();
+        _painted.Clear();
         var renderers = OpaqueOrder(scene.MeshRenderers);
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -118,6 +124,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(centre, eye)));
                 continue;
             }
+            // With real shadows (the high preset, which multisamples) the lines are drawn as the ground is, shadowed.
+            if (r.Material.Look == MaterialLook.Paint && !_shadowsThisFrame && _paint.IsValid)
+            {
+                _painted.Add(new TransparentDraw(r, world, 0f));
+                continue;
+            }
             DrawMesh(r.Mesh, r.Material, world);
         }
         var repeats = scene.InstancedRenderers;
@@ -127,6 +139,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
                 DrawInstanced(r, view);
         }
+    }
+
+    /// <summary>The painted lines over the ground, blended: far ones drawn a pixel or so wide and as faint as the share of it they cover.</summary>
+    private void DrawPaint()
+    {
+        if (_painted.Count == 0)
+            return;
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        _material.Shader = _paint.Lit.Shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextureCache.White;
+        for (int i = 0; i < _painted.Count; i++)
+        {
+            var draw = _painted[i];
+            var material = draw.Renderer.Material;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
+            _paint.Lit.SetSurface(material.MainTextureScale, material.MainTextureOffset, lit: true);
+            Raylib.DrawMesh(_meshes.Get(draw.Renderer.Mesh!), _material, RaylibConvert.ToRaylib(draw.World));
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
     }
 
     /// <summary>The renderers in <see cref="DrawOrder"/>; sorted again when a scene loads or the set grows or shrinks.</summary>
@@ -323,6 +357,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Dispose();
         _blobShadows.Dispose();
         _sky.Dispose();
+        _paint.Dispose();
         _scaledTarget.Dispose();
         _shadowMap?.Dispose();
         foreach (var program in _programs)
