@@ -84,7 +84,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The shadow map is drawn first: it hands the framebuffer back to the window when done.
         var (sceneWidth, sceneHeight) = ScaledSceneTarget.SizeFor(width, height, scale);
         bool scaled = scale < 1f && _scaledTarget.Begin(sceneWidth, sceneHeight);
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
+        // Under a sky, what no mesh covers below the horizon is the sky's haze: the fog's colour.
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(scene.SkyColor is null ? camera.ClearColor : scene.FogColor));
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.Frustum(aspect);
         Begin3D(camera, aspect);
