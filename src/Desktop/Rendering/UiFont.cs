@@ -89,29 +89,29 @@ internal sealed unsafe class UiFont : IDisposable
 
     /// <summary>
     /// Draws a text at <paramref name="size"/> pixels, its top-left at <paramref name="position"/>
-    /// less <paramref name="origin"/>, turned <paramref name="rotation"/> degrees about <paramref name="position"/>.
+    /// less <paramref name="origin"/>, turned <paramref name="rotation"/> degrees about <paramref name="position"/>,
+    /// laid out by the large atlas's advances so that it lines up as it measures.
     /// </summary>
+    /// <remarks>
+    /// Each letter's quad is its bitmap's box and a texel round it, where bilinear filtering still
+    /// reaches: raylib's own text quads carry the atlas's four texels of empty padding, which at
+    /// the countdown's size is ten blank pixels each side of a letter, blended for nothing. A
+    /// small text sits on whole pixels from its own atlas, a texel a pixel, and needs no margin.
+    /// </remarks>
     public void Draw(string text, Vector2 position, Vector2 origin, float rotation, float size, RlColor color)
     {
-        int atlasSize = _owned ? AtlasSizeFor(size) : LoadSize;
-        if (atlasSize == LoadSize)
+        if (!_owned)
         {
             Raylib.DrawTextPro(Font, Encode(text), position, origin, rotation, size, 0f, color);
             return;
         }
-        DrawSmall(SmallAtlas(atlasSize), atlasSize, text, position, origin, rotation, size, color);
-    }
-
-    /// <summary>
-    /// The letters of a small text from its own atlas, one texel a pixel on whole pixels, spaced by
-    /// the large atlas's advances so that the text lines up as it measures. A turned text cannot
-    /// sit on whole pixels, and is turned as raylib turns text.
-    /// </summary>
-    private void DrawSmall(Font atlas, int atlasSize, string text, Vector2 position, Vector2 origin, float rotation, float size, RlColor color)
-    {
-        bool turned = rotation != 0f;
+        int atlasSize = AtlasSizeFor(size);
+        bool small = atlasSize != LoadSize;
+        var atlas = small ? SmallAtlas(atlasSize) : Font;
+        // A turned text cannot sit on whole pixels; it turns as raylib turns text.
+        bool onPixels = small && rotation == 0f;
         var start = position - origin;
-        if (turned)
+        if (!onPixels)
         {
             Rlgl.PushMatrix();
             Rlgl.Translatef(position.X, position.Y, 0f);
@@ -119,7 +119,9 @@ internal sealed unsafe class UiFont : IDisposable
             Rlgl.Translatef(-origin.X, -origin.Y, 0f);
             start = Vector2.Zero;
         }
-        float scale = size / Font.BaseSize;
+        float advanceScale = size / Font.BaseSize;
+        float glyphScale = (small ? atlasSize : size) / atlas.BaseSize;
+        float margin = onPixels ? 0f : 1f;
         float x = 0f, y = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -133,15 +135,20 @@ internal sealed unsafe class UiFont : IDisposable
             if (codepoint != ' ' && codepoint != '\t')
             {
                 var at = start + new Vector2(x, y);
-                if (!turned)
+                if (onPixels)
                     at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-                Raylib.DrawTextCodepoint(atlas, codepoint, at, atlasSize, color);
+                int glyph = Raylib.GetGlyphIndex(atlas, codepoint);
+                var box = atlas.Recs[glyph];
+                var source = new Rectangle(box.X - margin, box.Y - margin, box.Width + 2f * margin, box.Height + 2f * margin);
+                var quad = new Rectangle(at.X + (atlas.Glyphs[glyph].OffsetX - margin) * glyphScale, at.Y + (atlas.Glyphs[glyph].OffsetY - margin) * glyphScale,
+                    source.Width * glyphScale, source.Height * glyphScale);
+                Raylib.DrawTexturePro(atlas.Texture, source, quad, Vector2.Zero, 0f, color);
             }
             int index = Raylib.GetGlyphIndex(Font, codepoint);
             int advance = Font.Glyphs[index].AdvanceX;
-            x += (advance == 0 ? Font.Recs[index].Width : advance) * scale;
+            x += (advance == 0 ? Font.Recs[index].Width : advance) * advanceScale;
         }
-        if (turned)
+        if (!onPixels)
             Rlgl.PopMatrix();
     }
 
