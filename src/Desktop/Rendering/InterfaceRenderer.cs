@@ -56,7 +56,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         float size = MathF.Max(14f, height * 0.026f);
         float strip = size * 1.7f;
         // A long line (a path in it) is set smaller rather than cut off at the window's edges.
-        float wide = Raylib.MeasureTextEx(_font.Font, _font.Encode(text), size, 0f).X;
+        float wide = _font.Measure(text, size).X;
         if (wide > width * 0.96f)
             size = MathF.Max(8f, size * width * 0.96f / wide);
         var box = new Rectangle(0f, height - strip, width, strip);
@@ -119,8 +119,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     {
         if (text.Length == 0 || fontSize <= 0f)
             return;
-        var encoded = _font.Encode(text);
-        var measured = Raylib.MeasureTextEx(_font.Font, encoded, fontSize, 0f);
+        var measured = _font.Measure(text, fontSize);
         float x = alignment switch
         {
             TextAlignment.TopCenter or TextAlignment.MiddleCenter or TextAlignment.BottomCenter => (box.Width - measured.X) * 0.5f,
@@ -133,7 +132,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
             TextAlignment.BottomLeft or TextAlignment.BottomCenter or TextAlignment.BottomRight => box.Height - measured.Y,
             _ => 0f,
         };
-        Raylib.DrawTextPro(_font.Font, encoded, new Vector2(box.X, box.Y), origin - new Vector2(x, y), rotation, fontSize, 0f, color);
+        _font.Draw(text, new Vector2(box.X, box.Y), origin - new Vector2(x, y), rotation, fontSize, color);
     }
 
     private void DrawImmediate(ReadOnlySpan<GuiCommand> commands)
