@@ -2,7 +2,13 @@ using TightSpot.Engine;
 
 namespace TightSpot.Content.Tests;
 
+// Measured alone: beside other tests the collector runs often, and each collection can count the
+// unused rest of this thread's allocation buffer as allocated at a random frame.
+[CollectionDefinition(nameof(LevelSteadyState), DisableParallelization = true)]
+public sealed class LevelSteadyState;
+
 /// <summary>A level in play allocates nothing frame after frame, whatever moves in it, so the collector never stalls a frame.</summary>
+[Collection(nameof(LevelSteadyState))]
 public class LevelSteadyStateTests
 {
     public static TheoryData<string> Levels => ["minibus", "minikamyon", "pickup", "sedan", "klasik", "midibus"];
