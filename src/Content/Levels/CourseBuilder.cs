@@ -192,6 +192,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         volume.IsTrigger = true;
         var success = trigger.AddComponent<basardi3>();
         success.asamaNo = bay.Stage;
+        success.withinBackLine = new BayBackLine(runtime, bay, vehicle).Holds;
         Triggers.Add(success);
 
         Marker(bay, root);
