@@ -88,6 +88,7 @@ internal static class ClockDisplays
     {
         var canvas = UiKit.Canvas(runtime, CountdownCanvas, sortOrder: 20);
         var countdown = canvas.AddComponent<gerisayim>();
+        canvas.AddComponent<HiddenBehindPanel>();
         var beeper = canvas.AddComponent<AudioSource>();
         beeper.Volume = 0.6f;
         countdown.beep1 = runtime.Clips.Load(GameSounds.CountdownBeep);

@@ -25,14 +25,17 @@ internal sealed class ResultCard : Behaviour
     private SceneObject? _settings;
     private SceneObject? _replay;
     private SceneObject? _showMe;
+    private ResultMenu.Parts? _parts;
 
     /// <summary>How far right of the middle the card stands, in canvas units, so the vehicle shows beside it.</summary>
     public const float Aside = 320f;
 
-    public void Set(SceneObject card, UiText title, UiText subtitle, SceneObject resume, SceneObject next, SceneObject video, StarRow stars, UiText times,
-        SceneObject settings, SceneObject replay, SceneObject showMe) =>
-        (_card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings, _replay, _showMe) =
-        (card, title, subtitle, resume, next, video, stars, times, settings, replay, showMe);
+    /// <summary>The card's height with a demonstration's words alone on it.</summary>
+    private const float DemonstrationCardHeight = 270f;
+
+    public void Set(ResultMenu.Parts parts, SceneObject card, UiText title, UiText subtitle, StarRow stars, UiText times) =>
+        (_parts, _card, _title, _subtitle, _continue, _next, _video, _stars, _times, _settings, _replay, _showMe) =
+        (parts, card, title, subtitle, parts.Continue.Owner, parts.Next.Owner, parts.WatchVideo.Owner, stars, times, parts.Settings.Owner, parts.Replay.Owner, parts.ShowMe.Owner);
 
     protected override void OnStart()
     {
@@ -62,6 +65,11 @@ internal sealed class ResultCard : Behaviour
         _showMe!.SetActive(shown == _video && Runtime.Find(DemonstrationRun.ObjectName) is null);
         var replayAt = _replay.GetComponent<UiRect>()!;
         replayAt.AnchoredPosition = new System.Numerics.Vector2(_showMe.ActiveSelf ? -85f : 0f, replayAt.AnchoredPosition.Y);
+        if (shown == _next && _grade is { keepNothing: true })
+        {
+            Demonstrated();
+            return;
+        }
         if (graded)
             ShowGrade(_grade!);
         if (shown == _next)
@@ -70,6 +78,24 @@ internal sealed class ResultCard : Behaviour
             Show("TIME'S UP", "The clock ran out. Try the stage again.");
         else if (shown == _continue)
             Show("PAUSED", "The clock stands still until you go on.");
+    }
+
+    /// <summary>
+    /// A demonstration's finish is the autopilot's, not the player's: no stars, no best time, no
+    /// vehicle unlocked, and no buttons, since the player is back in a moment whatever they press.
+    /// </summary>
+    private void Demonstrated()
+    {
+        _stars!.Row.SetActive(false);
+        _parts!.Unlocked.SetActive(false);
+        foreach (var button in new[] { _parts.Next, _parts.Retry, _parts.MainMenu, _parts.Replay })
+            (button.Owner.GetComponent<UiGroup>() ?? button.Owner.AddComponent<UiGroup>()).Alpha = 0f;
+        Show("PARKED!", $"The autopilot parked stage {_level?.basardino} in {StageGrades.Clock(_grade!.secondsUsed)}");
+        (_times!.Text, _times.Color) = ("Nothing of it is kept: your turn in a moment", Palette.SoftInk);
+        _times.Owner.SetActive(true);
+        // Only the words are left: the card closes up under them.
+        var cardAt = _card!.GetComponent<UiRect>()!;
+        cardAt.Size = new System.Numerics.Vector2(cardAt.Size.X, DemonstrationCardHeight);
     }
 
     private void Show(string title, string subtitle)

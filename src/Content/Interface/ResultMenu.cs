@@ -58,8 +58,9 @@ internal static class ResultMenu
         UiKit.Label(runtime, "unlocked_yazi", unlocked.Owner, UiKit.Centre, Vector2.Zero, new Vector2(560f, 56f),
             $"NEW VEHICLE UNLOCKED: {nextVehicleName}", 28f, new Color(0.12f, 0.1f, 0.05f));
 
-        titler.AddComponent<ResultCard>().Set(card.Owner, title, subtitle, resume.Owner, next.Owner, video.Owner, stars, times, settings.Owner, replay.Owner, showMe.Owner);
-        return new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner, settings, replay, showMe);
+        var parts = new Parts(canvas, backdrop.Owner, resume, video, next, retry, menu, unlocked.Owner, settings, replay, showMe);
+        titler.AddComponent<ResultCard>().Set(parts, card.Owner, title, subtitle, stars, times);
+        return parts;
     }
 
     private static UiButton MainButton(Runtime runtime, SceneObject card, string name, Color colour, string text, string keys)

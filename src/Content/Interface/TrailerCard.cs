@@ -29,6 +29,7 @@ internal static class TrailerCard
             UiKit.Label(runtime, "dorse_karti_satir", card.Owner, UiKit.TopCentre, new Vector2(0f, -72f - i * 30f), new Vector2(640f, 28f), lines[i], 19f,
                 i == lines.Length - 1 ? Palette.Ink : Palette.SoftInk);
         canvas.AddComponent<ShownDuringCountdown>();
+        canvas.AddComponent<HiddenBehindPanel>();
         return canvas;
     }
 }

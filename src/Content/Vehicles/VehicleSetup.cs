@@ -56,7 +56,7 @@ public sealed record VehicleSetup
     /// </summary>
     public float SteeringLockToLock { get; init; } = CarLockToLock;
 
-    /// <summary>A car's lock to lock under the keys: the wheel's full turn from one lock to the other at the keys' rate.</summary>
+    /// <summary>A car's lock to lock under the keys: the wheel's full turn from one lock to the other at the keys' top rate (a held key winds up to it).</summary>
     public const float CarLockToLock = 2f * SteeringWheel.FullLock / KeyboardDriving.TurnRate;
 
     /// <summary>The stiffness of an anti-roll bar on each axle, against the lean of a tall body; 0 for none.</summary>

@@ -4,7 +4,8 @@ namespace TightSpot.Desktop;
 
 /// <summary>
 /// Timings of the last frames for the script runner's <c>stats</c>: the work of each frame
-/// (simulation and drawing), the managed bytes it allocated and the wall time between frames.
+/// (simulation and drawing), the managed bytes it allocated, the wall time between frames and the
+/// processor time the whole process had used by its start (every thread: the software renderer's too).
 /// Recording writes into fixed arrays, so measuring does not disturb what it measures.
 /// </summary>
 internal sealed class FrameStats
@@ -14,13 +15,15 @@ internal sealed class FrameStats
     private readonly double[] _workMs = new double[Window];
     private readonly double[] _intervalMs = new double[Window];
     private readonly long[] _bytes = new long[Window];
+    private readonly double[] _processorMs = new double[Window];
     private int _next;
     private int _filled;
 
     public long Frames { get; private set; }
 
-    public void Record(double workMs, long bytes, double intervalMs)
+    public void Record(double workMs, long bytes, double intervalMs, double processorMs)
     {
+        _processorMs[_next] = processorMs;
         _workMs[_next] = workMs;
         _bytes[_next] = bytes;
         _intervalMs[_next] = intervalMs;
@@ -40,6 +43,9 @@ internal sealed class FrameStats
         for (int i = 0; i < _filled; i++)
             bytes += _bytes[i];
         double medianInterval = Percentile(intervals, 0.5);
+        // The oldest frame kept sits where the next one will go once the ring is full.
+        int oldest = _filled == Window ? _next : 0, newest = (_next + Window - 1) % Window;
+        double processorPerFrame = _filled < 2 ? 0 : (_processorMs[newest] - _processorMs[oldest]) / (_filled - 1);
 
         yield return Line("stats.frames", Frames);
         yield return Line("stats.physicsSteps", physicsSteps);
@@ -51,6 +57,8 @@ internal sealed class FrameStats
         yield return Line("stats.intervalMs.p50", Round(medianInterval));
         yield return Line("stats.intervalMs.p90", Round(Percentile(intervals, 0.9)));
         yield return Line("stats.intervalMs.p99", Round(Percentile(intervals, 0.99)));
+        // Processor time of all the process's threads a frame, over the frames kept: what a frame costs the machine.
+        yield return Line("stats.processorMsPerFrame", Round(processorPerFrame));
         yield return Line("stats.bytesPerFrame.mean", Round(_filled == 0 ? 0 : bytes / _filled));
         // After a full collection, so a soak's successive readings show what is really kept.
         yield return Line("stats.heapBytes", GC.GetTotalMemory(forceFullCollection: true));

@@ -46,6 +46,7 @@ internal abstract class GameHost : IDisposable
     public void RunFrame()
     {
         long start = Stopwatch.GetTimestamp();
+        double processorMs = Environment.CpuUsage.TotalTime.TotalMilliseconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         float seconds = BeginFrame();
         Runtime.Frame(seconds);
@@ -57,7 +58,7 @@ internal abstract class GameHost : IDisposable
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         double intervalMs = _lastFrameStart == 0 ? 0 : Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalMilliseconds;
         _lastFrameStart = start;
-        Stats.Record(workMs, bytes, intervalMs);
+        Stats.Record(workMs, bytes, intervalMs, processorMs);
     }
 
     /// <summary>A scene that could not be built is a broken install or data file: say so on the console, once a load.</summary>

@@ -15,6 +15,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     private readonly UiFont _font;
     private readonly GpuTextureCache _sprites = new(repeat: false);
     private readonly Dictionary<string, TextureImage> _builtIns = new(StringComparer.Ordinal);
+    private readonly Dictionary<TextureImage, (SpriteCover Cover, int Version)> _covers = new();
     private readonly TextureImage _neutral = BuiltInSprites.Paint(BuiltInSprites.Neutral);
 
     public InterfaceRenderer(DeveloperLog log) => _font = new UiFont(log);
@@ -56,7 +57,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         float size = MathF.Max(14f, height * 0.026f);
         float strip = size * 1.7f;
         // A long line (a path in it) is set smaller rather than cut off at the window's edges.
-        float wide = Raylib.MeasureTextEx(_font.Font, _font.Encode(text), size, 0f).X;
+        float wide = _font.Measure(text, size).X;
         if (wide > width * 0.96f)
             size = MathF.Max(8f, size * width * 0.96f / wide);
         var box = new Rectangle(0f, height - strip, width, strip);
@@ -73,20 +74,97 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         }
         var picture = runtime.Sprites.Find(sprite) ?? BuiltIn(sprite);
         var texture = _sprites.Get(picture);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, origin, rotation, color);
+        var cover = Cover(picture);
+        if (cover.Trims)
+            DrawShownCells(texture, cover, dest, origin, rotation, color);
+        else
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, origin, rotation, color);
+    }
+
+    private SpriteCover Cover(TextureImage picture)
+    {
+        if (_covers.TryGetValue(picture, out var entry) && entry.Version == picture.Version)
+            return entry.Cover;
+        var cover = new SpriteCover(picture);
+        _covers[picture] = (cover, picture.Version);
+        return cover;
+    }
+
+    /// <summary>
+    /// The picture as raylib draws it over <paramref name="dest"/> (turned about its pivot), but
+    /// only the cells of it that show anything. Every cell's corners are points of one grid on
+    /// the quad, so neighbouring cells share their edges exactly and no pixel is blended twice or
+    /// left out.
+    /// </summary>
+    private static void DrawShownCells(Texture2D texture, SpriteCover cover, Rectangle dest, Vector2 origin, float rotation, RlColor color)
+    {
+        // The quad's corners as raylib works them out for DrawTexturePro.
+        Vector2 topLeft, topRight, bottomLeft;
+        if (rotation == 0f)
+        {
+            float x = dest.X - origin.X, y = dest.Y - origin.Y;
+            topLeft = new Vector2(x, y);
+            topRight = new Vector2(x + dest.Width, y);
+            bottomLeft = new Vector2(x, y + dest.Height);
+        }
+        else
+        {
+            float sin = MathF.Sin(rotation * (MathF.PI / 180f)), cos = MathF.Cos(rotation * (MathF.PI / 180f));
+            float dx = -origin.X, dy = -origin.Y;
+            topLeft = new Vector2(dest.X + dx * cos - dy * sin, dest.Y + dx * sin + dy * cos);
+            topRight = new Vector2(dest.X + (dx + dest.Width) * cos - dy * sin, dest.Y + (dx + dest.Width) * sin + dy * cos);
+            bottomLeft = new Vector2(dest.X + dx * cos - (dy + dest.Height) * sin, dest.Y + dx * sin + (dy + dest.Height) * cos);
+        }
+        var across = (topRight - topLeft) / SpriteCover.Cells;
+        var down = (bottomLeft - topLeft) / SpriteCover.Cells;
+        Rlgl.CheckRenderBatchLimit(cover.ShownCount * 4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        // Unturned, a row's neighbouring cells merge into one quad: their edges are then all
+        // lines of whole rows and columns, the same to the bit wherever they meet. Turned, each
+        // cell is its own quad, so that no quad's corner falls along another's edge.
+        bool merge = rotation == 0f;
+        for (int row = 0; row < SpriteCover.Cells; row++)
+            for (int column = 0; column < SpriteCover.Cells; column++)
+            {
+                if (!cover.IsShown(row, column))
+                    continue;
+                int end = column + 1;
+                while (merge && end < SpriteCover.Cells && cover.IsShown(row, end))
+                    end++;
+                Corner(topLeft, across, down, column, row);
+                Corner(topLeft, across, down, column, row + 1);
+                Corner(topLeft, across, down, end, row + 1);
+                Corner(topLeft, across, down, end, row);
+                column = end - 1;
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 topLeft, Vector2 across, Vector2 down, int column, int row)
+    {
+        var at = topLeft + across * column + down * row;
+        Rlgl.TexCoord2f((float)column / SpriteCover.Cells, (float)row / SpriteCover.Cells);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     /// <summary>The text's rim: the text in the rim's colour, shifted round eight ways by a fraction of its size.</summary>
     private void DrawRim(in UiDrawItem item, Rectangle dest, Vector2 origin, float rotation)
     {
+        var text = item.Text;
+        float size = item.FontSizePixels;
+        if (text.Length == 0 || size <= 0f)
+            return;
         var rim = RaylibConvert.ToRaylib(item.Outline);
-        float width = MathF.Max(1f, item.FontSizePixels * 0.08f);
-        for (int i = 0; i < 8; i++)
-        {
-            float turn = i * MathF.PI / 4f;
-            var shift = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * width;
-            DrawText(item.Text, item.FontSizePixels, item.Alignment, dest, origin - shift, rotation, rim);
-        }
+        float width = MathF.Max(1f, size * 0.08f);
+        var place = origin - Offset(text, size, item.Alignment, dest);
+        if (_font.DrawRim(text, new Vector2(dest.X, dest.Y), place, rotation, size, rim, width))
+            return;
+        for (int i = 0; i < TextRimShader.Shifts; i++)
+            _font.Draw(text, new Vector2(dest.X, dest.Y), place - TextRimShader.Shift(i, width), rotation, size, rim);
     }
 
     /// <summary>
@@ -119,8 +197,13 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     {
         if (text.Length == 0 || fontSize <= 0f)
             return;
-        var encoded = _font.Encode(text);
-        var measured = Raylib.MeasureTextEx(_font.Font, encoded, fontSize, 0f);
+        _font.Draw(text, new Vector2(box.X, box.Y), origin - Offset(text, fontSize, alignment, box), rotation, fontSize, color);
+    }
+
+    /// <summary>Where a text of the alignment starts in its box, from the box's top-left.</summary>
+    private Vector2 Offset(string text, float fontSize, TextAlignment alignment, Rectangle box)
+    {
+        var measured = _font.Measure(text, fontSize);
         float x = alignment switch
         {
             TextAlignment.TopCenter or TextAlignment.MiddleCenter or TextAlignment.BottomCenter => (box.Width - measured.X) * 0.5f,
@@ -133,7 +216,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
             TextAlignment.BottomLeft or TextAlignment.BottomCenter or TextAlignment.BottomRight => box.Height - measured.Y,
             _ => 0f,
         };
-        Raylib.DrawTextPro(_font.Font, encoded, new Vector2(box.X, box.Y), origin - new Vector2(x, y), rotation, fontSize, 0f, color);
+        return new Vector2(x, y);
     }
 
     private void DrawImmediate(ReadOnlySpan<GuiCommand> commands)

@@ -19,6 +19,16 @@ public class basardi3 : Behaviour
     public AudioClip? basari_ses;
     public AudioSource? audioSource2;
 
+    /// <summary>
+    /// Whether the vehicle stands short of the bay's back line, from the scene set-up (none: every
+    /// touch counts). A vehicle that touches the trigger while over the back line does not park:
+    /// the trigger waits, while it still touches, until it has come in.
+    /// </summary>
+    public Func<bool>? withinBackLine;
+
+    // The vehicle that touched the trigger over the back line, while it still touches.
+    private SceneObject? _overTheBack;
+
     protected override void OnStart()
     {
         basari_ses = Runtime.Clips.Load(Roster.Clips.Success);
@@ -38,6 +48,31 @@ public class basardi3 : Behaviour
         var entering = other.AttachedBody?.Owner ?? other.Owner;
         if (!entering.CompareTag(Roster.Tags.ParkingVehicle))
             return;
+        if (withinBackLine is { } within && !within())
+        {
+            _overTheBack = entering;
+            return;
+        }
+        Parked();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if ((other.AttachedBody?.Owner ?? other.Owner) == _overTheBack)
+            _overTheBack = null;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (_overTheBack is { } waiting && waiting.CompareTag(Roster.Tags.ParkingVehicle) && withinBackLine!())
+        {
+            _overTheBack = null;
+            Parked();
+        }
+    }
+
+    private void Parked()
+    {
         var level = kontrolnesne!.GetComponent<mainKontrol3>()!;
         var sound = kontrolnesne.GetComponent<AudioSource>()!;
         sound.Pitch = 1f;

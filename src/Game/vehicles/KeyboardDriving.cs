@@ -14,10 +14,20 @@ namespace TightSpot.Game;
 public class KeyboardDriving : Behaviour
 {
     /// <summary>
-    /// How fast a steering key winds a car's wheel, in degrees per second: lock to lock in about
-    /// 1.4 s. The wheel's <see cref="SteeringWheel.rateScale"/> makes it slower for a heavier vehicle.
+    /// How fast a held steering key (or the stick) winds a car's wheel at most, in degrees per
+    /// second. The wheel's <see cref="SteeringWheel.rateScale"/> makes it slower for a heavier vehicle.
     /// </summary>
     public const float TurnRate = 720f;
+
+    /// <summary>
+    /// How fast a steering key starts to wind the wheel, in degrees per second: a quick tap is a
+    /// small correction. The longer the key is held, the faster it winds (<see cref="TurnAcceleration"/>),
+    /// so a hold still reaches full lock in under a second.
+    /// </summary>
+    public const float TapRate = 120f;
+
+    /// <summary>How much faster the wheel winds for each second a steering key is held, in degrees per second squared.</summary>
+    public const float TurnAcceleration = 1200f;
 
     /// <summary>How far a trigger must be pulled to count as a pressed pedal.</summary>
     public const float TriggerPressed = 0.3f;
@@ -31,6 +41,9 @@ public class KeyboardDriving : Behaviour
     private DrivingGear _gasGear;
     // Where the gear key left the lever; a held reverse key overrides it while held.
     private DrivingGear _lever;
+    // The steering keys' direction (−1, 0, 1) and how long it has been held, for the wind-up.
+    private float _steerKeys;
+    private float _steerHeldFor;
 
     /// <summary>The gear the gas key drives in: the gear key switches it (or holds it in reverse), the reverse key holds it in reverse.</summary>
     public DrivingGear Gear { get; private set; }
@@ -86,6 +99,8 @@ public class KeyboardDriving : Behaviour
         }
         if (live)
             Steer(input);
+        else
+            _steerKeys = 0f;
     }
 
     private void PressGas(DrivingGear gear, bool down)
@@ -103,16 +118,25 @@ public class KeyboardDriving : Behaviour
     private void Steer(InputState input)
     {
         var wheel = _wheel!;
-        float step = TurnRate * wheel.rateScale * Runtime.Time.UnscaledDeltaTime;
+        float seconds = Runtime.Time.UnscaledDeltaTime;
         float keys = (ControlBindings.Held(input, ControlAction.SteerRight) ? 1f : 0f) - (ControlBindings.Held(input, ControlAction.SteerLeft) ? 1f : 0f);
+        if (keys != _steerKeys)
+            (_steerKeys, _steerHeldFor) = (keys, 0f);
         if (keys != 0f)
         {
-            wheel.TurnToward(keys * wheel.maxAngle, step);
+            // The rate halfway through this frame's stretch of the hold, so the wind-up is the same at any frame rate.
+            float rate = MathF.Min(TurnRate, TapRate + TurnAcceleration * (_steerHeldFor + seconds / 2f));
+            _steerHeldFor += seconds;
+            float keyStep = rate * wheel.rateScale * seconds;
+            // Back toward the centre a key is never slower than letting go would be.
+            if (MathF.Sign(wheel.GetInput()) == -keys)
+                keyStep = MathF.Max(keyStep, wheel.SpringBackStep(seconds));
+            wheel.TurnToward(keys * wheel.maxAngle, keyStep);
             return;
         }
         // The stick holds the wheel at its own deflection; centred, it lets the wheel spring back.
         float stick = input.GetGamepadAxis(GamepadAxis.LeftX);
         if (stick != 0f)
-            wheel.TurnToward(stick * wheel.maxAngle, step);
+            wheel.TurnToward(stick * wheel.maxAngle, TurnRate * wheel.rateScale * seconds);
     }
 }

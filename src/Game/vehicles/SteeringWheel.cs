@@ -145,7 +145,7 @@ public class SteeringWheel : Behaviour
         }
         else if (!turnedByKeys && wheelAngle != 0f)
         {
-            float step = wheelFreeSpeed * rateScale * SpringBackFramesPerSecond * Runtime.Time.UnscaledDeltaTime;
+            float step = SpringBackStep(Runtime.Time.UnscaledDeltaTime);
             if (MathF.Abs(step) > MathF.Abs(wheelAngle))
             {
                 // Back at the centre; the picture catches up next frame.
@@ -174,6 +174,9 @@ public class SteeringWheel : Behaviour
             wheelAngle = -maxAngle;
         wheelTempAngle = wheelNewAngle;
     }
+
+    /// <summary>How far, in degrees, the wheel springs back toward the centre in <paramref name="seconds"/> of real time.</summary>
+    public float SpringBackStep(float seconds) => wheelFreeSpeed * rateScale * SpringBackFramesPerSecond * seconds;
 
     /// <summary>The steering input in −1..1, in hundredths.</summary>
     public float GetInput() => (float)(Math.Round(wheelAngle * 100.0 / maxAngle, MidpointRounding.ToEven) / 100.0);

@@ -29,6 +29,7 @@ public class BayFitTests
             ("at the open end", -spare + BayTrigger.PastTheLine + In, 0f, true),
             ("at the back", spare - In, 0f, true),
             ("out of the open end", -spare - Out, 0f, false),
+            ("over the back line", spare + Out, 0f, false),
             ("over the left line", 0f, -sideways, false),
             ("over the right line", 0f, sideways, false),
         };
@@ -39,12 +40,28 @@ public class BayFitTests
             ClearObstacles(run.Runtime);
             SetDown(run.Runtime, setup, bay, fit, reversed, along, across);
             run.Seconds(0.5f);
-            bool finished = run.Behaviour<mainKontrol3>(Roster.Objects.LevelControl).basardino == stage;
-            Assert.True(finished == finishes, $"{vehicle} stage {stage}, {where}: {(finished ? "finished" : "did not finish")}");
-            // The lines say the same: full green exactly when the vehicle counts.
-            var lines = run.Behaviour<MeshRenderer>("park_cizgileri_" + stage).Material.Color;
-            Assert.True((lines == BayLights.Inside) == finishes, $"{vehicle} stage {stage}, {where}: the lines show {lines}");
+            AssertFinished(run, vehicle, stage, where, finishes);
         }
+
+        // Over the back line, the trigger waits while the vehicle touches it, and counts it once it has come in.
+        using var comingIn = new LevelRun(stage, scene: vehicle, autopilot: false);
+        comingIn.StartPlaying();
+        ClearObstacles(comingIn.Runtime);
+        SetDown(comingIn.Runtime, setup, bay, fit, reversed, spare + BayBackLine.Tolerance + In, 0f);
+        comingIn.Seconds(0.5f);
+        AssertFinished(comingIn, vehicle, stage, "just over the back line", false);
+        SetDown(comingIn.Runtime, setup, bay, fit, reversed, spare - In, 0f);
+        comingIn.Seconds(0.5f);
+        AssertFinished(comingIn, vehicle, stage, "over the back line, then in at the back", true);
+    }
+
+    private static void AssertFinished(LevelRun run, string vehicle, int stage, string where, bool finishes)
+    {
+        bool finished = run.Behaviour<mainKontrol3>(Roster.Objects.LevelControl).basardino == stage;
+        Assert.True(finished == finishes, $"{vehicle} stage {stage}, {where}: {(finished ? "finished" : "did not finish")}");
+        // The lines say the same: full green exactly when the vehicle counts.
+        var lines = run.Behaviour<MeshRenderer>("park_cizgileri_" + stage).Material.Color;
+        Assert.True((lines == BayLights.Inside) == finishes, $"{vehicle} stage {stage}, {where}: the lines show {lines}");
     }
 
     /// <summary>The outline that must stand in the bay, in the vehicle's frame, and whether it goes in back first (a trailer into a dock).</summary>

@@ -75,9 +75,9 @@ public class ShowMeTests
                 var driver = r.Find(DemonstrationRun.ObjectName)!.GetComponent<AutopilotDriver>()!;
                 Assert.True(RunUntil(r, () => driver.State == AutopilotState.Parked, 180f), $"the autopilot ended {driver.State}");
                 Assert.Equal(2, driver.Stage);
-                // The player never finished stage 2: the panel shows the run's time and no best of its own.
+                // The panel says whose finish it was, with none of the player's own result.
                 Assert.True(RunUntil(r, () => r.Find("sonuc_sure") is not null, 1f));
-                Assert.Matches(@"^Time \d\d:\d\d$", r.Find("sonuc_sure")!.GetComponent<UiText>()!.Text);
+                AssertDemonstrationCard(r, stage: 2);
                 // The finish is made as in play, only not kept.
                 Assert.Equal(2, r.Preferences.GetInt("hback_durum"));
 
@@ -95,6 +95,56 @@ public class ShowMeTests
                 Directory.Delete(folder, recursive: true);
             }
         }
+    }
+
+    /// <summary>The texts and pictures the result menu draws this frame.</summary>
+    private static List<string> ResultMenuShows(Runtime r)
+    {
+        var shown = new List<string>();
+        foreach (var item in r.Interface.BuildDrawList())
+            if (item.Canvas.Owner.Name == Roster.Objects.ResultMenuCanvas)
+                shown.Add(item.Kind == UiDrawKind.Text ? item.Text : item.Element.Owner.Name);
+        return shown;
+    }
+
+    private static void AssertDemonstrationCard(Runtime r, int stage)
+    {
+        r.Frame(Frame);
+        var shown = ResultMenuShows(r);
+        string all = string.Join(" | ", shown);
+        Assert.Contains($"The autopilot parked stage {stage} in", all);
+        Assert.Contains("Nothing of it is kept: your turn in a moment", shown);
+        // No stars, no best, no unlock, no buttons to press: the player comes back in a moment.
+        foreach (var absent in new[] { "sonuc_yildizlar", "best", "NEW BEST", "UNLOCKED", "NEXT", "RETRY", "MENU", "REPLAY" })
+            Assert.False(shown.Exists(s => s.Contains(absent, StringComparison.Ordinal)), $"the demonstration's card shows {absent}: {all}");
+    }
+
+    [Fact]
+    public void A_demonstration_of_a_last_stage_unlocks_nothing_on_its_card_where_the_players_own_finish_does()
+    {
+        using (var own = new LevelRun(stage: 3))
+        {
+            own.StartPlaying();
+            Assert.True(own.RunUntil(() => own.Autopilot.State == AutopilotState.Parked, 180f), $"the autopilot ended {own.Autopilot.State}");
+            own.Seconds(2f);
+            string all = string.Join(" | ", ResultMenuShows(own.Runtime));
+            Assert.Contains("NEW VEHICLE UNLOCKED", all);
+            Assert.Contains("NEXT", all);
+            Assert.Contains("sonuc_yildizlar", all);
+        }
+
+        using var r = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
+        r.Preferences.SetInt("hback_durum", 2);
+        r.Scenes.Load(Roster.Scenes.MainMenu);
+        r.Frame(Frame);
+        r.Find(Roster.Objects.MenuControl)!.GetComponent<sahneleriac>()!.seviyeGoster();
+        r.Frame(Frame);
+        Click(r, r.Find("ico_hback_3")!.Transform.Find("btn_gosteri")!.Owner);
+        Assert.True(RunUntil(r, () => r.Scenes.ActiveName == "hback" && r.Find(DemonstrationRun.ObjectName) is not null, 2f));
+        var driver = r.Find(DemonstrationRun.ObjectName)!.GetComponent<AutopilotDriver>()!;
+        Assert.True(RunUntil(r, () => driver.State == AutopilotState.Parked, 180f), $"the autopilot ended {driver.State}");
+        RunUntil(r, () => false, 2f);
+        AssertDemonstrationCard(r, stage: 3);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace TightSpot.Content.Tests;
 public class FrameRateSteeringTests
 {
     /// <summary>The hatchback's heading, in degrees, after the same key presses played at a frame rate.</summary>
-    private static float HeadingAfterKeyTap(float framesPerSecond)
+    private static float HeadingAfterKeyPress(float framesPerSecond)
     {
         using var run = new LevelRun(stage: 2, autopilot: false);
         run.StartPlaying();
@@ -21,8 +21,9 @@ public class FrameRateSteeringTests
 
         input.SetKey(Key.Up, true);
         Play(2f);
+        // Long enough for the key to wind up, so both the wind-up and the spring-back are compared.
         input.SetKey(Key.Right, true);
-        Play(1f / 3f);
+        Play(2f / 3f);
         input.SetKey(Key.Right, false);
         Play(2f);
         float end = MathF.Atan2(car.Forward.X, car.Forward.Z);
@@ -32,10 +33,10 @@ public class FrameRateSteeringTests
     [Theory]
     [InlineData(30f)]
     [InlineData(144f)]
-    public void The_same_key_tap_turns_the_car_as_far_at_any_frame_rate(float framesPerSecond)
+    public void The_same_key_press_turns_the_car_as_far_at_any_frame_rate(float framesPerSecond)
     {
-        float atSixty = HeadingAfterKeyTap(60f);
-        Assert.True(MathF.Abs(atSixty) > 3f, $"the tap barely turned the car: {atSixty}°");
-        Assert.Equal(atSixty, HeadingAfterKeyTap(framesPerSecond), MathF.Abs(atSixty) * 0.1f);
+        float atSixty = HeadingAfterKeyPress(60f);
+        Assert.True(MathF.Abs(atSixty) > 3f, $"the press barely turned the car: {atSixty}°");
+        Assert.Equal(atSixty, HeadingAfterKeyPress(framesPerSecond), MathF.Abs(atSixty) * 0.1f);
     }
 }

@@ -77,7 +77,7 @@ public class HatchbackTests
         var frontLeft = run.Runtime.Find("wcOnSol_model")!.Transform;
         var rearRight = run.Runtime.Find("wcArka2_model")!.Transform;
         run.Runtime.Input.SetKey(Key.Right, true);
-        run.Seconds(0.25f);
+        run.Seconds(0.5f);
         run.Runtime.Input.SetKey(Key.Right, false);
         run.Runtime.Frame(LevelRun.FrameSeconds);
 

@@ -91,24 +91,62 @@ public class KeyboardDrivingTests
         Assert.Equal((false, false, true), Pedals(r));
     }
 
+    /// <summary>Holds a steering key for <paramref name="seconds"/> at <paramref name="framesPerSecond"/>, then lets go.</summary>
+    private static void Hold(Runtime r, Key key, float seconds, float framesPerSecond = 60f)
+    {
+        r.Input.SetKey(key, true);
+        for (int i = 0; i < (int)MathF.Round(seconds * framesPerSecond); i++)
+            r.Frame(1f / framesPerSecond);
+        r.Input.SetKey(key, false);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 2f, 6f)]       // a touch: a hair
+    [InlineData(0.25f, 8f, 16f)]     // a quick tap: a small correction
+    [InlineData(0.5f, 30f, 50f)]
+    [InlineData(0.95f, 100f, 100f)]  // a hold: full lock in under a second
+    public void A_steering_key_tap_turns_the_wheel_a_little_and_a_hold_winds_it_to_full_lock(float seconds, float leastPercent, float mostPercent)
+    {
+        foreach (float framesPerSecond in new[] { 30f, 60f, 144f })
+        {
+            var r = StartDriving();
+            Hold(r, Engine.Key.Right, seconds, framesPerSecond);
+            float percent = Angle(r) / SteeringWheel.FullLock * 100f;
+            Assert.True(percent >= leastPercent && percent <= mostPercent,
+                $"{seconds} s of Right at {framesPerSecond} FPS turned the wheel {percent:0.#} % of the lock, not {leastPercent}–{mostPercent} %");
+        }
+    }
+
     [Fact]
-    public void A_steering_key_winds_the_wheel_at_its_rate_to_the_limit_and_letting_go_springs_it_back()
+    public void Letting_go_springs_the_wheel_back_and_the_other_key_turns_it_back_at_least_as_fast()
     {
         var r = StartDriving();
-        r.Input.SetKey(Engine.Key.Right, true);
-        r.Run(0.5f);
-        Assert.Equal(0.5f * KeyboardDriving.TurnRate, Angle(r), 0);
-        r.Run(0.5f);
+        Hold(r, Engine.Key.Right, 1f);
         Assert.Equal(500f, Angle(r));
         Assert.Equal(21f * 2f, r.Wheel("wcOnSol").steerAngle, 3);
-
-        Key(r, Engine.Key.Right, false);
-        r.Step(27, Scenes.Frame);
+        // The frame that sees the key up, then the spring's 27 frames from full lock.
+        r.Step(28, Scenes.Frame);
         Assert.Equal(0f, Angle(r));
 
+        // From full right, holding A goes back through the centre as quickly as the spring would,
+        // then winds on to the left from a tap's rate.
+        Hold(r, Engine.Key.D, 1f);
         r.Input.SetKey(Engine.Key.A, true);
-        r.Run(0.25f);
-        Assert.Equal(-0.25f * KeyboardDriving.TurnRate, Angle(r), 0);
+        r.Step(20, Scenes.Frame);
+        Assert.True(Angle(r) <= 500f - 19f * 20f, $"the wheel came back only to {Angle(r):0}°");
+        r.Step(10, Scenes.Frame);
+        Assert.InRange(Angle(r), -150f, -1f);
+    }
+
+    [Fact]
+    public void A_heavier_vehicles_wheel_winds_more_slowly_under_the_same_key()
+    {
+        var car = StartDriving();
+        var bus = StartDriving();
+        bus.SteeringWheel().rateScale = 0.5f;
+        Hold(car, Engine.Key.Right, 0.5f);
+        Hold(bus, Engine.Key.Right, 0.5f);
+        Assert.Equal(Angle(car) / 2f, Angle(bus), 1);
     }
 
     [Fact]
