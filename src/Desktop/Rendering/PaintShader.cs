@@ -71,10 +71,10 @@ internal static class PaintShader
             if (centre.w > 0.0 && edge.w > 0.0 && ahead.w > 0.0)
             {
                 // The line's half-width square to its run on the screen.
-                vec2 step = pixels(edge) - pixels(centre);
+                vec2 across = pixels(edge) - pixels(centre);
                 vec2 run = pixels(ahead) - pixels(centre);
                 float runLength = length(run);
-                halfWidth = runLength > 1e-4 ? abs(step.x * run.y - step.y * run.x) / runLength : length(step);
+                halfWidth = runLength > 1e-4 ? abs(across.x * run.y - across.y * run.x) / runLength : length(across);
                 halfWidth = max(halfWidth, 1e-6);
                 widen = min((halfWidth + margin) / halfWidth, mostWidening);
             }
