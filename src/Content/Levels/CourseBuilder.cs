@@ -19,7 +19,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
     private const float PaintHeight = 0.017f;
 
     /// <summary>The width of a bay's painted outline (m).</summary>
-    private const float BayLineWidth = 0.15f;
+    internal const float BayLineWidth = 0.15f;
 
     /// <summary>A road cone's weight (kg): a bumper at walking pace sends it over and hardly feels it.</summary>
     public const float ConeMass = 4f;

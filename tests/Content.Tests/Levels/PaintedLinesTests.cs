@@ -50,7 +50,7 @@ public class PaintedLinesTests
         }
         foreach (var bay in course.Bays)
         {
-            const float Line = 0.15f;
+            const float Line = CourseBuilder.BayLineWidth;
             float outline = 2f * bay.Size.Y * Line + (bay.Size.X + Line) * Line;
             Assert.InRange(Area("park_cizgileri_" + bay.Stage), outline * 0.999f, outline * 1.001f);
         }
