@@ -25,7 +25,7 @@ public sealed class AutopilotDriver : Behaviour
     private LevelView? _view;
     private RouteLeg[] _legs = [];
     private int _leg;
-    private RouteTracker? _tracker;
+    private RouteTracker _tracker = new(0);
     private readonly TrailerReversing _trailerReversing = new();
     private bool _stopping;
     private int _stillFrames;
@@ -113,6 +113,8 @@ public sealed class AutopilotDriver : Behaviour
         var course = CourseFor(Runtime.Scenes.ActiveName);
         _legs = [.. course.Route(Stage).Legs];
         _leg = -1;
+        // Made for the longest leg here, so the legs change during the drive without allocating.
+        _tracker = new RouteTracker(_legs.Length == 0 ? 0 : _legs.Max(l => l.Points.Count));
     }
 
     private Course CourseFor(string vehicleId)
@@ -143,7 +145,7 @@ public sealed class AutopilotDriver : Behaviour
     private void BeginLeg(LevelView view, int leg)
     {
         _leg = leg;
-        _tracker = new RouteTracker(TrackedPoint(view, _legs[leg]), _legs[leg].Points);
+        _tracker.Follow(TrackedPoint(view, _legs[leg]), _legs[leg].Points);
         _trailerReversing.Reset();
         _stopping = false;
         _stillFrames = 0;
@@ -153,8 +155,9 @@ public sealed class AutopilotDriver : Behaviour
 
     private void Drive(LevelView view)
     {
-        if (_hand!.IsBusy || _tracker is not { } tracker)
+        if (_hand!.IsBusy || _leg < 0)
             return;
+        var tracker = _tracker;
         var leg = _legs[_leg];
         bool reversing = leg.Direction == LegDirection.Reverse;
         var rear = view.RearAxle;

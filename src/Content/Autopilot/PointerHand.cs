@@ -10,7 +10,8 @@ namespace TightSpot.Content;
 /// </summary>
 internal sealed class PointerHand(InputState input)
 {
-    private readonly Queue<(Vector2? Position, bool Down)> _steps = new();
+    // A click is at most three steps; room for them from the start, so the first press of a drive allocates nothing.
+    private readonly Queue<(Vector2? Position, bool Down)> _steps = new(4);
     private bool _downAfterQueue;
 
     public bool IsDown { get; private set; }

@@ -6,22 +6,45 @@ namespace TightSpot.Content;
 /// Follows a leg of a route on the ground: where along it the car is (never going back), how far
 /// is left, and the point a given distance further on, past the end along the last stretch. The
 /// leg starts where the car stood when it set off, so the first stretch leads onto the route.
+/// One tracker follows leg after leg in the arrays it was made with (grown only for a longer
+/// leg), so driving a stage allocates nothing as the legs change.
 /// </summary>
 internal sealed class RouteTracker
 {
-    private readonly Vector2[] _points;
-    private readonly float[] _along;
+    private Vector2[] _points = [];
+    private float[] _along = [];
+    private int _count;
     private int _segment;
 
-    public RouteTracker(Vector2 start, IReadOnlyList<Vector2> points)
+    /// <summary>A tracker with room for legs of up to <paramref name="longestLeg"/> points, following none yet.</summary>
+    public RouteTracker(int longestLeg)
     {
-        _points = [start, .. points];
-        _along = new float[_points.Length];
-        for (int i = 1; i < _points.Length; i++)
-            _along[i] = _along[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
+        _points = new Vector2[longestLeg + 1];
+        _along = new float[longestLeg + 1];
     }
 
-    public float Length => _along[^1];
+    public RouteTracker(Vector2 start, IReadOnlyList<Vector2> points) => Follow(start, points);
+
+    /// <summary>Starts on a leg from <paramref name="start"/>, where the car stands, through its points.</summary>
+    public void Follow(Vector2 start, IReadOnlyList<Vector2> points)
+    {
+        _count = points.Count + 1;
+        if (_points.Length < _count)
+        {
+            _points = new Vector2[_count];
+            _along = new float[_count];
+        }
+        _points[0] = start;
+        for (int i = 0; i < points.Count; i++)
+            _points[i + 1] = points[i];
+        _along[0] = 0f;
+        for (int i = 1; i < _count; i++)
+            _along[i] = _along[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
+        _segment = 0;
+        Progress = 0f;
+    }
+
+    public float Length => _count == 0 ? 0f : _along[_count - 1];
 
     /// <summary>How far along the leg the car's nearest point is.</summary>
     public float Progress { get; private set; }
@@ -34,7 +57,7 @@ internal sealed class RouteTracker
         float best = float.MaxValue;
         int bestSegment = _segment;
         float bestProgress = Progress;
-        for (int i = _segment; i < Math.Min(_segment + 3, _points.Length - 1); i++)
+        for (int i = _segment; i < Math.Min(_segment + 3, _count - 1); i++)
         {
             var a = _points[i];
             var ab = _points[i + 1] - a;
@@ -51,15 +74,15 @@ internal sealed class RouteTracker
     /// <summary>The point at a distance along the leg; beyond the end it goes on along the last stretch.</summary>
     public Vector2 PointAt(float distance)
     {
-        for (int i = 1; i < _points.Length; i++)
-            if (distance <= _along[i] || i == _points.Length - 1)
+        for (int i = 1; i < _count; i++)
+            if (distance <= _along[i] || i == _count - 1)
             {
                 float length = _along[i] - _along[i - 1];
                 if (length < 1e-4f)
                     return _points[i];
                 return Vector2.Lerp(_points[i - 1], _points[i], (distance - _along[i - 1]) / length);
             }
-        return _points[^1];
+        return _count == 0 ? Vector2.Zero : _points[_count - 1];
     }
 
     /// <summary>

@@ -18,6 +18,12 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
     /// <summary>A road cone's weight (kg): a bumper at walking pace sends it over and hardly feels it.</summary>
     public const float ConeMass = 4f;
 
+    /// <summary>The side of the square of ground round a course (m), its surround under the sky.</summary>
+    private const float SurroundSize = 500f;
+
+    /// <summary>How far the surround reaches under the course's surface (m), past its edge.</summary>
+    private const float SurroundTuck = 0.1f;
+
     // One mesh for every cone of a size: they are drawn one by one, since each moves on its own.
     private readonly Dictionary<Vector3, Mesh> _coneModels = new();
 
@@ -61,8 +67,10 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         var (surroundTexture, surroundTile) = GroundLooks.Surround(course.Surround);
         var grass = runtime.CreateObject("cimen", root);
         grass.Transform.LocalPosition = new Vector3(course.GroundCentre.X, -0.02f, course.GroundCentre.Y);
-        ArtKit.Draw(grass, MeshBuilder.Plane(500f, 500f, 4, 4),
-            new Material(Color.White, mainTexture: surroundTexture) { MainTextureScale = new Vector2(500f / surroundTile) });
+        // Round the course's surface, not under it: the software renderer pays for every hidden
+        // pixel of a layer beneath another. The edge tucks under the surface, so no crack shows.
+        ArtKit.Draw(grass, MeshBuilder.Frame(SurroundSize, SurroundSize, Vector2.Zero, course.GroundSize - new Vector2(2f * SurroundTuck)),
+            new Material(Color.White, mainTexture: surroundTexture) { MainTextureScale = new Vector2(SurroundSize / surroundTile) });
 
         var (surfaceTexture, surfaceTile) = GroundLooks.Surface(course.Surface);
         var asphalt = runtime.CreateObject("asfalt", root);
@@ -73,7 +81,7 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         // One slab under everything: the wheels' rays and anything knocked loose land on it.
         var slab = runtime.CreateObject("zemin_govdesi", root);
         slab.Transform.LocalPosition = new Vector3(course.GroundCentre.X, -0.5f, course.GroundCentre.Y);
-        slab.AddComponent<BoxCollider>().Size = new Vector3(500f, 1f, 500f);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(SurroundSize, 1f, SurroundSize);
     }
 
     private void Obstacle(CourseObstacle obstacle, string name, SceneObject root, StaticArtBatch props, int index, bool warns)

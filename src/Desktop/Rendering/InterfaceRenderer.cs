@@ -154,14 +154,17 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     /// <summary>The text's rim: the text in the rim's colour, shifted round eight ways by a fraction of its size.</summary>
     private void DrawRim(in UiDrawItem item, Rectangle dest, Vector2 origin, float rotation)
     {
+        var text = item.Text;
+        float size = item.FontSizePixels;
+        if (text.Length == 0 || size <= 0f)
+            return;
         var rim = RaylibConvert.ToRaylib(item.Outline);
-        float width = MathF.Max(1f, item.FontSizePixels * 0.08f);
-        for (int i = 0; i < 8; i++)
-        {
-            float turn = i * MathF.PI / 4f;
-            var shift = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * width;
-            DrawText(item.Text, item.FontSizePixels, item.Alignment, dest, origin - shift, rotation, rim);
-        }
+        float width = MathF.Max(1f, size * 0.08f);
+        var place = origin - Offset(text, size, item.Alignment, dest);
+        if (_font.DrawRim(text, new Vector2(dest.X, dest.Y), place, rotation, size, rim, width))
+            return;
+        for (int i = 0; i < TextRimShader.Shifts; i++)
+            _font.Draw(text, new Vector2(dest.X, dest.Y), place - TextRimShader.Shift(i, width), rotation, size, rim);
     }
 
     /// <summary>
@@ -194,6 +197,12 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     {
         if (text.Length == 0 || fontSize <= 0f)
             return;
+        _font.Draw(text, new Vector2(box.X, box.Y), origin - Offset(text, fontSize, alignment, box), rotation, fontSize, color);
+    }
+
+    /// <summary>Where a text of the alignment starts in its box, from the box's top-left.</summary>
+    private Vector2 Offset(string text, float fontSize, TextAlignment alignment, Rectangle box)
+    {
         var measured = _font.Measure(text, fontSize);
         float x = alignment switch
         {
@@ -207,7 +216,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
             TextAlignment.BottomLeft or TextAlignment.BottomCenter or TextAlignment.BottomRight => box.Height - measured.Y,
             _ => 0f,
         };
-        _font.Draw(text, new Vector2(box.X, box.Y), origin - new Vector2(x, y), rotation, fontSize, color);
+        return new Vector2(x, y);
     }
 
     private void DrawImmediate(ReadOnlySpan<GuiCommand> commands)

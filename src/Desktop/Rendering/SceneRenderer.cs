@@ -10,9 +10,10 @@ namespace TightSpot.Desktop;
 /// sky where nothing covers it, then transparent meshes far to near, then particles. The camera's
 /// matrices are the game's own, in its left-handed axes; the projection here mirrors z into
 /// OpenGL's right-handed clip space, so the world is drawn as the game sees it (a right turn turns
-/// right on the screen). Opaque meshes that stand up go first, smallest first, and the flat ground
-/// after them, so the depth test spares the ground's pixels that something already covers: on a
-/// software rasteriser shading those pixels is most of a frame. Meshes and instanced rows wholly
+/// right on the screen). Opaque meshes that stand up go first, nearest first, and the flat ground
+/// after them, so the depth test spares the pixels of what lies behind and of the ground that
+/// something already covers: on a software rasteriser shading those pixels is most of a frame.
+/// Meshes and instanced rows wholly
 /// outside the camera's view are not drawn (the shadow pass still draws them: a caster behind the
 /// camera can shade what it sees).
 /// </summary>
@@ -27,8 +28,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly BlobShadowRenderer _blobShadows = new();
     private readonly ScaledSceneTarget _scaledTarget = new();
     private readonly SkyRenderer _sky = new();
-    private readonly List<TransparentDraw> _transparent = new();
+    private readonly List<QueuedDraw> _transparent = new();
+    private readonly List<QueuedDraw> _standing = new();
     private readonly List<MeshRenderer> _opaqueOrder = new();
+    private int _firstFlat;
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private ShadowMap? _shadowMap;
     private bool _shadowMapFailed;
@@ -84,7 +87,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The shadow map is drawn first: it hands the framebuffer back to the window when done.
         var (sceneWidth, sceneHeight) = ScaledSceneTarget.SizeFor(width, height, scale);
         bool scaled = scale < 1f && _scaledTarget.Begin(sceneWidth, sceneHeight);
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
+        // Under a sky, what no mesh covers below the horizon is the sky's haze: the fog's colour.
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(scene.SkyColor is null ? camera.ClearColor : scene.FogColor));
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.Frustum(aspect);
         Begin3D(camera, aspect);
@@ -103,6 +107,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOpaque(RenderSettings scene, Vector3 eye, ViewFrustum view)
     {
         _transparent.Clear();
+        _standing.Clear();
         var renderers = OpaqueOrder(scene.MeshRenderers);
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -113,13 +118,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!view.MayShow(r.Mesh.Bounds.Transformed(world)))
                 continue;
             if (r.Material.IsTransparent)
+                _transparent.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
+            else if (i < _firstFlat)
+                _standing.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
+            else
             {
-                var centre = Vector3.Transform(r.Mesh.Bounds.Center, world);
-                _transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(centre, eye)));
-                continue;
+                DrawStanding();
+                DrawMesh(r.Mesh, r.Material, world);
             }
-            DrawMesh(r.Mesh, r.Material, world);
         }
+        DrawStanding();
         var repeats = scene.InstancedRenderers;
         for (int i = 0; i < repeats.Count; i++)
         {
@@ -127,6 +135,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
                 DrawInstanced(r, view);
         }
+    }
+
+    /// <summary>The opaque meshes that stand up, nearest first, before the first flat one; the queue is then empty.</summary>
+    private void DrawStanding()
+    {
+        if (_standing.Count == 0)
+            return;
+        SortByDistance(_standing, farFirst: false);
+        for (int i = 0; i < _standing.Count; i++)
+        {
+            var draw = _standing[i];
+            DrawMesh(draw.Renderer.Mesh!, draw.Renderer.Material, draw.World);
+        }
+        _standing.Clear();
     }
 
     /// <summary>The renderers in <see cref="DrawOrder"/>; sorted again when a scene loads or the set grows or shrinks.</summary>
@@ -139,6 +161,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (int i = 0; i < renderers.Count; i++)
                 _opaqueOrder.Add(renderers[i]);
             _opaqueOrder.Sort(static (a, b) => DrawOrder(a).CompareTo(DrawOrder(b)));
+            _firstFlat = _opaqueOrder.FindIndex(static r => DrawOrder(r).Flat);
+            if (_firstFlat < 0)
+                _firstFlat = _opaqueOrder.Count;
         }
         return _opaqueOrder;
     }
@@ -150,9 +175,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float FlatHeight = 0.25f;
 
     /// <summary>
-    /// Everything that stands up first, then what lies flat, each by the ground area it covers:
-    /// a course's merged walls and buildings span as much ground as its asphalt, yet the asphalt
-    /// under them must wait for them, or its hidden pixels are shaded and then painted over.
+    /// Everything that stands up first (drawn nearest first each frame), then what lies flat, by
+    /// the ground area it covers: a course's merged walls and buildings span as much ground as its
+    /// asphalt, yet the asphalt under them must wait for them, or its hidden pixels are shaded and
+    /// then painted over; and a painted line goes before the asphalt it lies on.
     /// </summary>
     private static (bool Flat, float Area) DrawOrder(MeshRenderer renderer)
     {
@@ -217,7 +243,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawTransparent(RenderSettings scene, ViewFrustum view)
     {
-        SortFarFirst(_transparent);
+        SortByDistance(_transparent, farFirst: true);
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _transparent.Count; i++)
@@ -237,14 +263,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Insertion sort: a handful of see-through meshes, nearly in order from the last frame, and no allocation (List.Sort makes a delegate).</summary>
-    private static void SortFarFirst(List<TransparentDraw> draws)
+    /// <summary>
+    /// Insertion sort: a few dozen meshes, nearly in order from the last frame, and no allocation
+    /// (List.Sort makes a delegate). Stable: meshes as far away as each other keep their order, so
+    /// see-through layers at one spot do not swap from frame to frame.
+    /// </summary>
+    internal static void SortByDistance(List<QueuedDraw> draws, bool farFirst)
     {
         for (int i = 1; i < draws.Count; i++)
         {
             var moving = draws[i];
             int j = i - 1;
-            while (j >= 0 && draws[j].DistanceSquared < moving.DistanceSquared)
+            while (j >= 0 && (farFirst ? draws[j].DistanceSquared < moving.DistanceSquared : draws[j].DistanceSquared > moving.DistanceSquared))
             {
                 draws[j + 1] = draws[j];
                 j--;

@@ -25,6 +25,13 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>Smaller letters than this are unreadable whatever the atlas; they share this one.</summary>
     public const int SmallestSmallSize = 6;
 
+    /// <summary>
+    /// Clear texels round each letter in the atlases. A rim's samples reach past a letter by twice
+    /// the rim's width and two texels: about 12 texels in the large atlas (a rim is 8% of the
+    /// size), 7 in a small one. These keep them off the neighbouring letters.
+    /// </summary>
+    private const int AtlasPadding = 16;
+
     /// <summary>raylib's gap between the lines of a text, in pixels (its default, never changed here).</summary>
     private const float LineSpacing = 2f;
 
@@ -34,7 +41,9 @@ internal sealed unsafe class UiFont : IDisposable
     private readonly byte[] _utf8 = GC.AllocateArray<byte>(2048, pinned: true);
     private readonly bool _owned;
     private readonly string? _path;
+    private readonly byte[] _file = [];
     private readonly int[] _codepoints = [];
+    private readonly TextRimShader? _rim;
     private readonly Font[] _small = new Font[LargestSmallSize + 1];
     private readonly DeveloperLog _log;
 
@@ -53,13 +62,20 @@ internal sealed unsafe class UiFont : IDisposable
                 if (!codepoints.Contains(rune.Value))
                     codepoints.Add(rune.Value);
             _codepoints = codepoints.ToArray();
-            Font = Raylib.LoadFontEx(_path, LoadSize, _codepoints, _codepoints.Length);
+            _file = ReadFile(_path);
+            Font = Rasterise(LoadSize);
             _owned = Font.Texture.Id != 0 && Font.GlyphCount > 0;
         }
         if (_owned)
         {
-            Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
             log.Write($"interface font: {_path}");
+            _rim = new TextRimShader();
+            if (!_rim.IsReady)
+            {
+                log.Warning("the text rim shader did not compile; rims are drawn as eight copies of their text");
+                _rim.Dispose();
+                _rim = null;
+            }
         }
         else
         {
@@ -94,11 +110,28 @@ internal sealed unsafe class UiFont : IDisposable
     /// </summary>
     /// <remarks>
     /// Each letter's quad is its bitmap's box and a texel round it, where bilinear filtering still
-    /// reaches: raylib's own text quads carry the atlas's four texels of empty padding, which at
-    /// the countdown's size is ten blank pixels each side of a letter, blended for nothing. A
+    /// reaches: raylib's own text quads carry the atlas's clear padding too (four texels, at the
+    /// countdown's size ten blank pixels each side of a letter, blended for nothing). A
     /// small text sits on whole pixels from its own atlas, a texel a pixel, and needs no margin.
     /// </remarks>
-    public void Draw(string text, Vector2 position, Vector2 origin, float rotation, float size, RlColor color)
+    public void Draw(string text, Vector2 position, Vector2 origin, float rotation, float size, RlColor color) =>
+        DrawLetters(text, position, origin, rotation, size, color, 0f);
+
+    /// <summary>
+    /// Draws the rim of a text placed as <see cref="Draw"/> places it: the text in the rim's
+    /// colour, shifted <paramref name="width"/> pixels eight ways, in one pass. False, drawing
+    /// nothing, where there is no rim shader (the built-in font, or a driver that refused it).
+    /// </summary>
+    public bool DrawRim(string text, Vector2 position, Vector2 origin, float rotation, float size, RlColor color, float width)
+    {
+        if (_rim is null)
+            return false;
+        DrawLetters(text, position, origin, rotation, size, color, width);
+        return true;
+    }
+
+    /// <summary>The letters of a text, or with a <paramref name="rimWidth"/> above 0 its rim.</summary>
+    private void DrawLetters(string text, Vector2 position, Vector2 origin, float rotation, float size, RlColor color, float rimWidth)
     {
         if (!_owned)
         {
@@ -110,6 +143,14 @@ internal sealed unsafe class UiFont : IDisposable
         var atlas = small ? SmallAtlas(atlasSize) : Font;
         // A turned text cannot sit on whole pixels; it turns as raylib turns text.
         bool onPixels = small && rotation == 0f;
+        float glyphScale = (small ? atlasSize : size) / atlas.BaseSize;
+        float margin = onPixels ? 0f : 1f;
+        if (rimWidth > 0f)
+        {
+            // The quad of a letter's rim spans all its shifted copies (whole pixels for a small text).
+            margin = onPixels ? MathF.Ceiling(rimWidth) : margin + rimWidth / glyphScale;
+            _rim!.Begin(atlas.Texture, rimWidth, 1f / glyphScale);
+        }
         var start = position - origin;
         if (!onPixels)
         {
@@ -120,8 +161,6 @@ internal sealed unsafe class UiFont : IDisposable
             start = Vector2.Zero;
         }
         float advanceScale = size / Font.BaseSize;
-        float glyphScale = (small ? atlasSize : size) / atlas.BaseSize;
-        float margin = onPixels ? 0f : 1f;
         float x = 0f, y = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -150,6 +189,8 @@ internal sealed unsafe class UiFont : IDisposable
         }
         if (!onPixels)
             Rlgl.PopMatrix();
+        if (rimWidth > 0f)
+            _rim!.End();
     }
 
     /// <summary>The atlas of a small size, rasterised the first time the size is drawn (a window keeps its few sizes).</summary>
@@ -158,16 +199,50 @@ internal sealed unsafe class UiFont : IDisposable
         ref var atlas = ref _small[size];
         if (atlas.Texture.Id != 0)
             return atlas;
-        atlas = Raylib.LoadFontEx(_path!, size, _codepoints, _codepoints.Length);
+        atlas = Rasterise(size);
         if (atlas.Texture.Id == 0 || atlas.GlyphCount == 0)
         {
             // Drawn from the large atlas after all, as before; said once.
             _log.Warning($"the interface font could not be rasterised at {size} px; small text is drawn from the large atlas");
             atlas = Font;
-            return atlas;
         }
-        Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
         return atlas;
+    }
+
+    private static byte[] ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// The font's letters at <paramref name="size"/> pixels in an atlas of their own, spaced
+    /// <see cref="AtlasPadding"/> clear texels apart, filtered bilinearly; an empty font when the
+    /// file cannot be read as one.
+    /// </summary>
+    private Font Rasterise(int size)
+    {
+        if (_file.Length == 0)
+            return default;
+        var font = new Font { BaseSize = size, GlyphCount = _codepoints.Length, GlyphPadding = AtlasPadding };
+        fixed (byte* data = _file)
+        fixed (int* codepoints = _codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, _file.Length, size, codepoints, _codepoints.Length, FontType.Default);
+        if (font.Glyphs == null)
+            return default;
+        Rectangle* boxes = null;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &boxes, font.GlyphCount, size, AtlasPadding, 0);
+        font.Recs = boxes;
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     /// <summary>The text as zero-terminated UTF-8 in a buffer kept for reuse, so drawing allocates nothing.</summary>
@@ -203,6 +278,7 @@ internal sealed unsafe class UiFont : IDisposable
 
     public void Dispose()
     {
+        _rim?.Dispose();
         if (!_owned)
             return;
         foreach (var atlas in _small)

@@ -5,8 +5,9 @@ namespace TightSpot.Engine;
 /// <summary>
 /// Runs work off the main thread, one item after another in the order posted, on the thread
 /// pool: the way an ad network raises its events from a thread of its own. Nothing waits for it.
+/// Posting allocates nothing (the worker is its own thread-pool item).
 /// </summary>
-internal sealed class SerialWorker(DeveloperLog log)
+internal sealed class SerialWorker(DeveloperLog log) : IThreadPoolWorkItem
 {
     private readonly ConcurrentQueue<Action> _queue = new();
     private int _draining;
@@ -20,8 +21,10 @@ internal sealed class SerialWorker(DeveloperLog log)
         Interlocked.Increment(ref _inFlight);
         _queue.Enqueue(work);
         if (Interlocked.CompareExchange(ref _draining, 1, 0) == 0)
-            ThreadPool.UnsafeQueueUserWorkItem(static w => w.Drain(), this, preferLocal: false);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
+
+    void IThreadPoolWorkItem.Execute() => Drain();
 
     private void Drain()
     {

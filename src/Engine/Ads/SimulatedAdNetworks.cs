@@ -85,6 +85,9 @@ public sealed class SimulatedAdNetworks : Behaviour, IFullScreenAds
 
     protected internal override void OnWake()
     {
+        // Made now, not at the first event: the first ad to load a second into a level then
+        // allocates nothing on the main thread.
+        _worker = new SerialWorker(Runtime.Log);
         _display = new SimulatedDisplayAds(this);
         _video = new SimulatedVideoAds(this);
         Runtime.Ads.Install(_display, _video, this);
@@ -181,8 +184,7 @@ public sealed class SimulatedAdNetworks : Behaviour, IFullScreenAds
             handlers();
             return;
         }
-        _worker ??= new SerialWorker(Runtime.Log);
-        _worker.Post(handlers);
+        _worker!.Post(handlers);
     }
 
     private void EndAd(AdOnScreen ad, double now)

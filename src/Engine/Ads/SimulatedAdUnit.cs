@@ -6,10 +6,23 @@ namespace TightSpot.Engine;
 /// configured latency; a shown ad ends on the overlay. Events go out through the network, on
 /// its worker thread when it has one.
 /// </summary>
-internal sealed class SimulatedAdUnit(SimulatedAdNetworks networks, AdFormat format, string unitId)
-    : IBannerAd, IInterstitialAd, IRewardedVideoAd
+internal sealed class SimulatedAdUnit : IBannerAd, IInterstitialAd, IRewardedVideoAd
 {
+    private readonly SimulatedAdNetworks networks;
+    private readonly AdFormat format;
+    // Made once: loads come again and again (a banner each level, retries after no fill).
+    private readonly Action _raiseLoaded;
+    private readonly Action _raiseNoFill;
     private int _loadTicket;
+
+    public SimulatedAdUnit(SimulatedAdNetworks networks, AdFormat format, string unitId)
+    {
+        this.networks = networks;
+        this.format = format;
+        UnitId = unitId;
+        _raiseLoaded = () => Loaded?.Invoke();
+        _raiseNoFill = () => FailedToLoad?.Invoke("no fill");
+    }
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
@@ -22,7 +35,7 @@ internal sealed class SimulatedAdUnit(SimulatedAdNetworks networks, AdFormat for
 
     public AdFormat Format => format;
 
-    public string UnitId { get; private set; } = unitId;
+    public string UnitId { get; private set; }
 
     public bool IsLoaded { get; private set; }
 
@@ -51,10 +64,7 @@ internal sealed class SimulatedAdUnit(SimulatedAdNetworks networks, AdFormat for
             return;
         _loadTicket = 0;
         IsLoaded = filled;
-        if (filled)
-            networks.Raise(() => Loaded?.Invoke());
-        else
-            networks.Raise(() => FailedToLoad?.Invoke("no fill"));
+        networks.Raise(filled ? _raiseLoaded : _raiseNoFill);
     }
 
     public void Show()

@@ -17,7 +17,7 @@ public sealed class AudioSource : Component
     /// <summary>One-shots the mixer has not taken yet beyond this many are dropped, oldest first (a host without sound never takes them).</summary>
     public const int MaxPendingOneShots = 32;
 
-    private readonly List<OneShot> _pendingOneShots = new();
+    private readonly List<OneShot> _pendingOneShots = new(MaxPendingOneShots);
     private AudioClip? _clip;
     private bool _attached;
     private bool _enabled = true;

@@ -7,7 +7,10 @@ namespace TightSpot.Engine;
 /// while the time scale is 0). Particles leave the object's position in a cone around its
 /// forward axis: a burst when it starts playing, then <see cref="EmissionRate"/> a second. The
 /// live particles sit at the front of one array, allocated when the first particle is emitted
-/// and grown only when <see cref="ParticleMainSettings.MaxParticles"/> is raised.
+/// with room for twice what the emission keeps alive, and grown only when more are alive than
+/// that: a behaviour that changes the settings every frame (thicker smoke while the throttle is
+/// held) does not make it grow the first time the player presses the pedal, and an emitter
+/// allowed thousands of particles keeps only the few dozen it really has.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -129,13 +132,22 @@ public sealed class ParticleSystem : Behaviour
         Emit(due);
     }
 
+    private void Grow(int needed)
+    {
+        // What a steady emission keeps alive at the present settings: its rate over the longest lifetime.
+        float longest = MathF.Max(Main.StartLifetime.Min, Main.StartLifetime.Max);
+        float steady = MathF.Min(ParticleLimit, MathF.Max(0f, EmissionRate) * MathF.Max(0f, longest));
+        int room = Math.Max(needed, Math.Max(2 * _particles.Length, 2 * (int)MathF.Ceiling(steady) + Math.Clamp(BurstCount, 0, ParticleLimit)));
+        Array.Resize(ref _particles, Math.Max(needed, Math.Min(room, Main.MaxParticles)));
+    }
+
     private void Emit(int count)
     {
         count = Math.Min(count, Main.MaxParticles - _alive);
         if (count <= 0)
             return;
-        if (_particles.Length < Main.MaxParticles)
-            Array.Resize(ref _particles, Main.MaxParticles);
+        if (_alive + count > _particles.Length)
+            Grow(_alive + count);
 
         var random = Runtime.Random;
         var origin = Transform.Position;

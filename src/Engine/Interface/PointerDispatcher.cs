@@ -67,11 +67,11 @@ internal sealed class PointerDispatcher
             press.Button = null;
         Fill(press, position, Vector2.Zero);
         if (press.Events is not null)
-            Guard(static (e, d) => e.RaisePressed(d), press.Events);
+            Raise(press.Events, Hook.Pressed);
         if (press.Button is not null && press.Button.IsInteractableNow)
         {
             press.Button.IsHeld = true;
-            Guard(static (b, _) => b.RaisePointerDown(), press.Button);
+            Raise(press.Button, Hook.PointerDown);
         }
         else
         {
@@ -89,7 +89,7 @@ internal sealed class PointerDispatcher
         if (delta == Vector2.Zero || press.Events is null)
             return;
         Fill(press, position, delta);
-        Guard(static (e, d) => e.RaiseDragged(d), press.Events);
+        Raise(press.Events, Hook.Dragged);
     }
 
     private void Release(PointerPress press, Vector2 position, Vector2 delta)
@@ -102,15 +102,15 @@ internal sealed class PointerDispatcher
         bool shown = TargetStillShown(press);
         Fill(press, position, delta);
         if (shown && press.Dragging && press.Events is not null)
-            Guard(static (e, d) => e.RaiseDragEnded(d), press.Events);
+            Raise(press.Events, Hook.DragEnded);
         if (press.Events is not null)
-            Guard(static (e, d) => e.RaiseReleased(d), press.Events);
+            Raise(press.Events, Hook.Released);
         if (press.Button is { IsHeld: true } button)
         {
             button.IsHeld = false;
-            Guard(static (b, _) => b.RaisePointerUp(), button);
+            Raise(button, Hook.PointerUp);
             if (shown && button.IsInteractableNow && ReleasedOverTarget(press, position))
-                Guard(static (b, _) => b.RaiseClick(), button);
+                Raise(button, Hook.Click);
         }
         Forget(press);
     }
@@ -166,16 +166,39 @@ internal sealed class PointerDispatcher
         _data.CanvasPressPosition = press.PressPosition / scale;
     }
 
-    /// <summary>A handler that throws is logged; the pointer goes on working.</summary>
-    private void Guard<T>(Action<T, PointerEventData> raise, T receiver) where T : Component
+    /// <summary>
+    /// Raises one event on an element; a handler that throws is logged and the pointer goes on
+    /// working. A switch, not a delegate per event: the first press of a run allocates nothing.
+    /// </summary>
+    private void Raise(Component receiver, Hook hook)
     {
         try
         {
-            raise(receiver, _data);
+            switch (hook)
+            {
+                case Hook.Pressed: ((PointerEvents)receiver).RaisePressed(_data); break;
+                case Hook.Dragged: ((PointerEvents)receiver).RaiseDragged(_data); break;
+                case Hook.DragEnded: ((PointerEvents)receiver).RaiseDragEnded(_data); break;
+                case Hook.Released: ((PointerEvents)receiver).RaiseReleased(_data); break;
+                case Hook.PointerDown: ((UiButton)receiver).RaisePointerDown(); break;
+                case Hook.PointerUp: ((UiButton)receiver).RaisePointerUp(); break;
+                case Hook.Click: ((UiButton)receiver).RaiseClick(); break;
+            }
         }
         catch (Exception e)
         {
             _log.Error($"pointer handler on \"{receiver.Owner.Name}\": {e}");
         }
+    }
+
+    private enum Hook
+    {
+        Pressed,
+        Dragged,
+        DragEnded,
+        Released,
+        PointerDown,
+        PointerUp,
+        Click,
     }
 }

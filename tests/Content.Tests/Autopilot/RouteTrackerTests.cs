@@ -26,6 +26,27 @@ public class RouteTrackerTests
         Assert.Equal(new Vector2(5f, 4f), tracker.PointAt(9f));
     }
 
+    [Fact]
+    public void A_tracker_made_for_the_longest_leg_starts_each_leg_afresh_without_allocating()
+    {
+        Vector2[] longLeg = [new(0f, 10f), new(10f, 10f), new(10f, 20f)], shortLeg = [new(-5f, 10f)];
+        var tracker = new RouteTracker(longestLeg: longLeg.Length);
+        tracker.Follow(Vector2.Zero, longLeg);
+        tracker.Update(new Vector2(9f, 10f));
+        Assert.Equal(19f, tracker.Progress, 3);
+
+        long allocated = AllocationMeter.FewestBytes(() =>
+        {
+            tracker.Follow(new Vector2(10f, 10f), shortLeg);
+            tracker.Update(new Vector2(8f, 10f));
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(15f, tracker.Length, 3);
+        Assert.Equal(2f, tracker.Progress, 3);
+        Assert.True(Vector2.Distance(new Vector2(-10f, 10f), tracker.PointAt(20f)) < 1e-4f, "past the end of the short leg, along its one stretch");
+    }
+
     /// <summary>Car at the origin heading north (+z); a positive angle steers right.</summary>
     [Theory]
     [InlineData(1f, 4f, false, 1)]

@@ -8,9 +8,20 @@ internal sealed class LevelRun : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public LevelRun(int stage, bool pressNext = false, string scene = "hback", bool autopilot = true)
+    /// <param name="asInWindow">
+    /// Plays as the window does: the picture presented (so the parking sensors measure and beep),
+    /// the game's sounds made, and the ad networks (off, as <c>--ads off</c>) raising their events
+    /// from their worker thread.
+    /// </param>
+    public LevelRun(int stage, bool pressNext = false, string scene = "hback", bool autopilot = true, bool asInWindow = false)
     {
         Runtime = new Runtime(LevelScenes.AddTo(new SceneCatalogue()));
+        if (asInWindow)
+        {
+            Runtime.RenderSettings.Presented = true;
+            GameSounds.Register(Runtime.Clips);
+            GameScenes.InstallAds<SimulatedAdNetworks>(Runtime, adsOff: true);
+        }
         if (stage > 0)
             Runtime.Preferences.SetInt(Roster.Keys.StageNumber, stage);
         Runtime.Scenes.Load(scene);

@@ -48,6 +48,38 @@ public class SimulatedAdNetworksTests
     }
 
     [Fact]
+    public void Loads_finishing_again_and_again_raise_their_events_from_the_worker_allocating_nothing_on_the_main_thread()
+    {
+        var (r, _) = Start(setUp: a => (a.workerThread, a.interstitialFill, a.loadSeconds) = (true, 0.5f, 0.1f));
+        var ad = r.Ads.Display!.CreateInterstitial("unit");
+        int mainThread = Environment.CurrentManagedThreadId;
+        int loads = 0, heard = 0, heardOffMain = 0;
+        void Heard()
+        {
+            Interlocked.Increment(ref heard);
+            if (Environment.CurrentManagedThreadId != mainThread)
+                Interlocked.Increment(ref heardOffMain);
+        }
+        ad.Loaded += Heard;
+        ad.FailedToLoad += _ => Heard();
+        void Loads(int count)
+        {
+            for (int i = 0; i < count; i++, loads++)
+            {
+                ad.Load();
+                Run(r, 0.15f);
+            }
+        }
+        Loads(3);
+
+        long allocated = AllocationMeter.FewestBytes(() => Loads(20));
+
+        Assert.Equal(0, allocated);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref heard) == loads, TimeSpan.FromSeconds(5)), $"{heard} of {loads} events heard");
+        Assert.Equal(loads, heardOffMain);
+    }
+
+    [Fact]
     public void An_ad_on_screen_freezes_the_game_and_holds_its_keys_until_the_frame_after_it_closes()
     {
         var (r, ads) = Start(setUp: a => (a.loadSeconds, a.viewer) = (0f, SimulatedAdNetworks.Manual));

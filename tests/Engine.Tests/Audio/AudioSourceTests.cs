@@ -136,4 +136,22 @@ public class AudioSourceTests
         Assert.Equal(AudioSource.MaxPendingOneShots, taken.Count);
         Assert.Equal(5f, taken[0].VolumeScale);
     }
+
+    [Fact]
+    public void Beeps_that_no_mixer_takes_allocate_nothing_from_the_first_on()
+    {
+        var warning = new AudioClip("uyari1", 100, 1, new float[50]);
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            var (_, source) = Create();
+            fewest = Math.Min(fewest, AllocationMeter.FewestBytes(() =>
+            {
+                for (int i = 0; i < AudioSource.MaxPendingOneShots * 2; i++)
+                    source.PlayOneShot(warning);
+            }, rounds: 1));
+            Assert.Equal(AudioSource.MaxPendingOneShots, source.PendingOneShotCount);
+        }
+        Assert.Equal(0, fewest);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using TightSpot.Engine;
 
 namespace TightSpot.Engine.Tests;
@@ -152,5 +153,56 @@ public class ParticleSystemTests
 
         Assert.Equal(0, allocated);
         Assert.InRange(smoke.AliveCount, 100, 500);
+    }
+
+    [Fact]
+    public void An_idling_exhaust_keeps_room_for_a_few_dozen_particles_and_grows_none_when_the_throttle_first_thickens_it()
+    {
+        long fewestAtStart = long.MaxValue, fewestThickening = long.MaxValue;
+        int idling = 0, thick = 0;
+        for (int round = 0; round < 3; round++)
+        {
+            var (runtime, smoke) = Create();
+            smoke.EmissionRate = 45f;
+            smoke.Play();
+            void Frames(int count, bool thickSmoke)
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    smoke.Main.StartLifetime = thickSmoke ? 0.8f : MinMaxValue.Between(0.6f, 0.4f);
+                    smoke.Main.MaxParticles = thickSmoke ? 2000 : 500;
+                    runtime.Frame(1f / 60f);
+                }
+            }
+            fewestAtStart = Math.Min(fewestAtStart, AllocationMeter.FewestBytes(() => Frames(120, thickSmoke: false), rounds: 1));
+            idling = smoke.AliveCount;
+            fewestThickening = Math.Min(fewestThickening, AllocationMeter.FewestBytes(() => Frames(120, thickSmoke: true), rounds: 1));
+            thick = smoke.AliveCount;
+        }
+
+        Assert.Equal(0, fewestThickening);
+        Assert.True(thick > idling, $"{thick} thick particles, {idling} idle");
+        // Room for the 27 it keeps alive and as many again, not for the 500 it is allowed.
+        Assert.InRange(fewestAtStart, 1, 100 * Unsafe.SizeOf<Particle>());
+    }
+
+    [Fact]
+    public void An_emitter_grows_past_its_first_room_when_more_live_than_its_emission_promised_up_to_the_maximum()
+    {
+        var (runtime, smoke) = Create();
+        smoke.EmissionRate = 10f;
+        smoke.Main.StartLifetime = 100f;
+        smoke.Main.MaxParticles = 5000;
+        smoke.Play();
+        runtime.Step(10, 0.1f);
+        Assert.Equal(10, smoke.AliveCount);
+
+        smoke.BurstCount = 4000;
+        smoke.Play();
+        Assert.Equal(4010, smoke.AliveCount);
+        smoke.Play();
+        Assert.Equal(5000, smoke.AliveCount);
+        runtime.Step(10, 0.1f);
+        Assert.Equal(5000, smoke.AliveCount);
     }
 }

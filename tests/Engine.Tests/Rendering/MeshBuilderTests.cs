@@ -1,11 +1,12 @@
 using System.Numerics;
 using TightSpot.Engine;
+using TightSpot.Tests;
 
 namespace TightSpot.Engine.Tests;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> Shapes => new() { "box", "cylinder", "cone", "plane" };
+    public static TheoryData<string> Shapes => new() { "box", "cylinder", "cone", "plane", "frame" };
 
     private static Mesh Make(string shape) => shape switch
     {
@@ -13,6 +14,7 @@ public class MeshBuilderTests
         "cylinder" => MeshBuilder.Cylinder(0.5f, 2f, 12),
         "cone" => MeshBuilder.Cone(0.5f, 2f, 12),
         "plane" => MeshBuilder.Plane(3f, 5f, 3, 2),
+        "frame" => MeshBuilder.Frame(3f, 5f, new Vector2(0.5f, -1f), new Vector2(1f, 2f)),
         _ => throw new ArgumentException(shape),
     };
 
@@ -34,7 +36,7 @@ public class MeshBuilderTests
         for (int t = 0; t < mesh.TriangleCount; t++)
         {
             var front = FrontOf(mesh, t, out var centroid);
-            var outside = shape == "plane" ? Vector3.UnitY : centroid;
+            var outside = shape is "plane" or "frame" ? Vector3.UnitY : centroid;
             Assert.True(Vector3.Dot(front, outside) > 0f, $"{shape} triangle {t} faces inwards");
             for (int k = 0; k < 3; k++)
             {
@@ -51,6 +53,7 @@ public class MeshBuilderTests
     [InlineData("cylinder", 1f, 2f, 1f)]
     [InlineData("cone", 1f, 2f, 1f)]
     [InlineData("plane", 3f, 0f, 5f)]
+    [InlineData("frame", 3f, 0f, 5f)]
     public void Shapes_are_centred_on_the_origin_with_the_size_asked_for(string shape, float x, float y, float z)
     {
         var bounds = Make(shape).Bounds;
@@ -64,6 +67,35 @@ public class MeshBuilderTests
         var cone = MeshBuilder.Cone(0.5f, 2f, 8);
         Assert.All(cone.Positions.Where(p => p.Y > 0.99f), p => Assert.True(new Vector2(p.X, p.Z).Length() < 1e-5f));
         Assert.Contains(cone.Normals, n => n.Y > 0.1f && new Vector2(n.X, n.Z).Length() > 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, -1f, 1f, 2f)]   // inside the rectangle
+    [InlineData(1f, 0f, 1f, 5f)]      // reaching both ends: two bands left
+    [InlineData(1.4f, 2.4f, 1f, 1f)]  // over a corner: clipped
+    public void A_frame_covers_its_rectangle_once_outside_the_hole_and_never_inside_it_with_the_planes_texture(float cx, float cz, float hw, float hd)
+    {
+        const float W = 3f, D = 5f;
+        var frame = MeshBuilder.Frame(W, D, new Vector2(cx, cz), new Vector2(hw, hd));
+        var plane = MeshBuilder.Plane(W, D);
+        // Points off the cell edges, so each lies in exactly one triangle of the frame or none.
+        for (float x = -W / 2f + 0.013f; x < W / 2f; x += 0.1f)
+            for (float z = -D / 2f + 0.017f; z < D / 2f; z += 0.1f)
+            {
+                bool inHole = MathF.Abs(x - cx) < hw / 2f && MathF.Abs(z - cz) < hd / 2f;
+                var (count, uv) = FlatCover.Under(frame, x, z);
+                Assert.True(count == (inHole ? 0 : 1), $"({x}, {z}) lies under {count} triangles; in the hole: {inHole}");
+                if (!inHole)
+                    Assert.True(Vector2.Distance(FlatCover.Under(plane, x, z).Uv, uv) < 1e-4f, $"({x}, {z}): texture at {uv}, the plane's at {FlatCover.Under(plane, x, z).Uv}");
+            }
+    }
+
+    [Fact]
+    public void A_frame_whose_hole_misses_it_is_the_whole_plane()
+    {
+        var frame = MeshBuilder.Frame(3f, 5f, new Vector2(10f, 0f), new Vector2(1f, 1f));
+        Assert.Equal(1, FlatCover.Under(frame, 0.3f, -0.1f).Count);
+        Assert.Equal(1, FlatCover.Under(frame, 1.4f, 2.4f).Count);
     }
 
     [Fact]
