@@ -30,6 +30,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyRenderer _sky = new();
     private readonly List<QueuedDraw> _transparent = new();
     private readonly List<QueuedDraw> _standing = new();
+    private readonly PaintShaderProgram _paint = new();
+    private readonly List<QueuedDraw> _painted = new();
     private readonly List<MeshRenderer> _opaqueOrder = new();
     private int _firstFlat;
     private RlMaterial _material = Raylib.LoadMaterialDefault();
@@ -79,6 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _programs.Length; i++)
             if (_programs[i].Variant.Shadowed == shadows)
                 _programs[i].SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+        _paint.Lit.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
         if (shadows)
             DrawShadowMap(scene, sunDirection, eye, camera.Transform.Forward, width, height);
         else
@@ -87,12 +90,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The shadow map is drawn first: it hands the framebuffer back to the window when done.
         var (sceneWidth, sceneHeight) = ScaledSceneTarget.SizeFor(width, height, scale);
         bool scaled = scale < 1f && _scaledTarget.Begin(sceneWidth, sceneHeight);
+        _paint.SetViewport(scaled ? sceneWidth : width, scaled ? sceneHeight : height);
         // Under a sky, what no mesh covers below the horizon is the sky's haze: the fog's colour.
         Raylib.ClearBackground(RaylibConvert.ToRaylib(scene.SkyColor is null ? camera.ClearColor : scene.FogColor));
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.Frustum(aspect);
         Begin3D(camera, aspect);
         DrawOpaque(scene, eye, view);
+        DrawPaint();
         if (scene.SkyColor is { } overhead)
             _sky.Draw(eye, camera.FarClip * SkyDistance, fog, RaylibConvert.Rgb(overhead));
         if (scene.BlobShadows && !scene.ShadowMaps)
@@ -107,6 +112,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOpaque(RenderSettings scene, Vector3 eye, ViewFrustum view)
     {
         _transparent.Clear();
+        _painted.Clear();
         _standing.Clear();
         var renderers = OpaqueOrder(scene.MeshRenderers);
         for (int i = 0; i < renderers.Count; i++)
@@ -119,6 +125,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             if (r.Material.IsTransparent)
                 _transparent.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
+            // With real shadows (the high preset, which multisamples) the lines are drawn as the ground is, shadowed.
+            else if (r.Material.Look == MaterialLook.Paint && !_shadowsThisFrame && _paint.IsValid)
+                _painted.Add(new QueuedDraw(r, world, 0f));
             else if (i < _firstFlat)
                 _standing.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
             else
@@ -135,6 +144,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
                 DrawInstanced(r, view);
         }
+    }
+
+    /// <summary>The painted lines over the ground, blended: far ones drawn a pixel or so wide and as faint as the share of it they cover.</summary>
+    private void DrawPaint()
+    {
+        if (_painted.Count == 0)
+            return;
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        _material.Shader = _paint.Lit.Shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextureCache.White;
+        for (int i = 0; i < _painted.Count; i++)
+        {
+            var draw = _painted[i];
+            var material = draw.Renderer.Material;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
+            _paint.Lit.SetSurface(material.MainTextureScale, material.MainTextureOffset, lit: true);
+            Raylib.DrawMesh(_meshes.Get(draw.Renderer.Mesh!), _material, RaylibConvert.ToRaylib(draw.World));
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
     }
 
     /// <summary>The opaque meshes that stand up, nearest first, before the first flat one; the queue is then empty.</summary>
@@ -353,6 +384,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Dispose();
         _blobShadows.Dispose();
         _sky.Dispose();
+        _paint.Dispose();
         _scaledTarget.Dispose();
         _shadowMap?.Dispose();
         foreach (var program in _programs)

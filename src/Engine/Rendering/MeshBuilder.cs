@@ -48,6 +48,46 @@ public static class MeshBuilder
     }
 
     /// <summary>
+    /// The longest piece a stroke is cut into (m). A host that widens a far line does it per
+    /// vertex: on a long uncut line the widening of its far end would spread to its near end.
+    /// </summary>
+    public const float StrokePiece = 1f;
+
+    /// <summary>
+    /// Painted lines as flat strips facing up at <paramref name="height"/>, each cut into pieces of
+    /// at most <see cref="StrokePiece"/>. Every vertex carries in its texture coordinates (x, z)
+    /// the step from the line's middle to itself, so a host can tell how wide the line is on the
+    /// screen there (see <see cref="MaterialLook.Paint"/>). Strokes of no length are left out.
+    /// </summary>
+    public static Mesh Strokes(IReadOnlyList<PaintStroke> strokes, float height, string name = "strokes")
+    {
+        var w = new MeshWriter();
+        foreach (var stroke in strokes)
+        {
+            var along = stroke.To - stroke.From;
+            float length = along.Length();
+            if (length < 1e-4f || stroke.Width <= 0f)
+                continue;
+            var side = new Vector2(along.Y, -along.X) / length * (stroke.Width / 2f);
+            int pieces = Math.Max(1, (int)MathF.Ceiling(length / StrokePiece - 1e-3f));
+            int first = -1;
+            for (int i = 0; i <= pieces; i++)
+            {
+                var middle = Vector2.Lerp(stroke.From, stroke.To, i / (float)pieces);
+                int left = w.Vertex(new Vector3(middle.X - side.X, height, middle.Y - side.Y), Vector3.UnitY, -side);
+                int right = w.Vertex(new Vector3(middle.X + side.X, height, middle.Y + side.Y), Vector3.UnitY, side);
+                if (i > 0)
+                {
+                    w.Triangle(first, first + 1, right, Vector3.UnitY);
+                    w.Triangle(first, right, left, Vector3.UnitY);
+                }
+                first = left;
+            }
+        }
+        return w.ToMesh(name);
+    }
+
+    /// <summary>
     /// A flat rectangle in x and z facing up, as <see cref="Plane"/> (the texture spans it once),
     /// with a rectangular hole: the ground round a surface laid over it, which need not be drawn
     /// twice where it is hidden. The hole is clipped to the rectangle; an empty one leaves it whole.

@@ -163,4 +163,67 @@ public class MeshBuilderTests
         Assert.True(mesh.Version > before);
         Assert.True(Vector3.Distance(new Vector3(3f), mesh.Bounds.Size) < 1e-4f);
     }
+
+    public static TheoryData<Vector2, Vector2, float, int> StrokeCases => new()
+    {
+        // from, to, width, pieces: one metre at most each, so a far end widened on the screen does not widen the near end.
+        { new Vector2(0f, 0f), new Vector2(0f, 2.5f), 0.15f, 3 },
+        { new Vector2(-3f, 34f), new Vector2(3f, 34f), 0.1f, 6 },
+        { new Vector2(1f, 1f), new Vector2(1.3f, 1.4f), 0.12f, 1 },
+        { new Vector2(5f, -2f), new Vector2(-4f, 7f), 0.2f, 13 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StrokeCases))]
+    public void A_stroke_lies_flat_facing_up_in_short_pieces_and_each_vertex_knows_its_step_from_the_middle(Vector2 from, Vector2 to, float width, int pieces)
+    {
+        var mesh = MeshBuilder.Strokes([new PaintStroke(from, to, width)], 0.017f);
+        Assert.Equal(2 * pieces, mesh.TriangleCount);
+        var along = Vector2.Normalize(to - from);
+        float length = Vector2.Distance(from, to);
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = mesh.Positions[i];
+            var step = mesh.Uvs[i];
+            Assert.Equal(0.017f, p.Y);
+            Assert.Equal(Vector3.UnitY, mesh.Normals[i]);
+            // The step is square to the line and half its width; taking it off lands on the line's middle, between its ends.
+            Assert.InRange(step.Length(), width / 2f - 1e-5f, width / 2f + 1e-5f);
+            Assert.InRange(Vector2.Dot(step, along), -1e-5f, 1e-5f);
+            var middle = new Vector2(p.X, p.Z) - step;
+            float t = Vector2.Dot(middle - from, along);
+            Assert.True(Vector2.Distance(from + along * t, middle) < 1e-4f, $"vertex {i}: {middle} is off the line");
+            Assert.InRange(t, -1e-4f, length + 1e-4f);
+        }
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            Assert.True(FrontOf(mesh, t, out _).Y > 0f, $"triangle {t} faces down");
+            float run = 0f;
+            for (int k = 0; k < 3; k++)
+            {
+                var a = mesh.Positions[mesh.Indices[3 * t + k]];
+                var b = mesh.Positions[mesh.Indices[3 * t + (k + 1) % 3]];
+                run = MathF.Max(run, MathF.Abs(Vector2.Dot(new Vector2(b.X - a.X, b.Z - a.Z), along)));
+            }
+            Assert.True(run <= MeshBuilder.StrokePiece + 1e-4f, $"triangle {t} runs {run} m along the line");
+        }
+        // Together the pieces cover the line's footprint: its length times its width.
+        float area = 0f;
+        for (int t = 0; t < mesh.TriangleCount; t++)
+            area += FrontOf(mesh, t, out _).Length() / 2f;
+        Assert.InRange(area, length * width * 0.999f, length * width * 1.001f);
+    }
+
+    [Fact]
+    public void Strokes_of_no_length_or_no_width_are_left_out_and_the_rest_kept()
+    {
+        var mesh = MeshBuilder.Strokes(
+        [
+            new PaintStroke(new Vector2(2f, 2f), new Vector2(2f, 2f), 0.1f),
+            new PaintStroke(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f),
+            new PaintStroke(new Vector2(0f, 0f), new Vector2(0f, 0.5f), 0.1f),
+        ], 0f);
+        Assert.Equal(4, mesh.VertexCount);
+        Assert.Equal(2, mesh.TriangleCount);
+    }
 }
