@@ -15,11 +15,30 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
     private static readonly Color Paint = new(0.95f, 0.95f, 0.92f);
     private static readonly Color BeaconGreen = new(0.3f, 1f, 0.45f, 0.3f);
 
+    /// <summary>The painted lines' height over the asphalt: enough for the depth test to keep them on top.</summary>
+    private const float PaintHeight = 0.017f;
+
+    /// <summary>The width of a bay's painted outline (m).</summary>
+    private const float BayLineWidth = 0.15f;
+
     /// <summary>A road cone's weight (kg): a bumper at walking pace sends it over and hardly feels it.</summary>
     public const float ConeMass = 4f;
 
-    // One mesh for every cone of a size: they are drawn one by one, since each moves on its own.
-    private readonly Dictionary<Vector3, Mesh> _coneModels = new();
+    /// <summary>The side of the square of ground round a course (m), its surround under the sky.</summary>
+    private const float SurroundSize = 500f;
+
+    /// <summary>How far the surround reaches under the course's surface (m), past its edge.</summary>
+    private const float SurroundTuck = 0.1f;
+
+    // One mesh for every cone of a size, and its coarser cut for afar: they are drawn one by one, since each moves on its own.
+    private readonly Dictionary<Vector3, (Mesh Near, Mesh Far)> _coneModels = new();
+
+    /// <summary>
+    /// From how far away (m) a cone is drawn with fewer sides: its outline then moves by under half
+    /// a pixel at 1920×1080 through the level's lens (the fewer sides cut at most 6 % more of a road
+    /// cone's 0.15 m radius: 9 mm).
+    /// </summary>
+    public const float ConeFarFrom = 25f;
 
     public Dictionary<string, SceneObject> Barriers { get; } = new();
 
@@ -41,12 +60,9 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
             Obstacle(course.Warnings[i], $"uyari_{i}", root, props, i, warns: true);
         foreach (var (name, barrier) in course.Barriers)
             Barriers[name] = StageBarrier(name, barrier, root);
-        var paint = new StaticArtBatch(runtime, root, "cizgiler");
-        foreach (var marking in course.Markings)
-            paint.Add(() => [Line(marking.From, marking.To, marking.Width, Paint)]);
+        Markings(course.Markings, root);
         foreach (var bay in course.Bays)
             Bay(bay, root);
-        paint.Finish();
         for (int i = 0; i < course.Scenery.Count; i++)
         {
             var item = course.Scenery[i];
@@ -61,8 +77,10 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         var (surroundTexture, surroundTile) = GroundLooks.Surround(course.Surround);
         var grass = runtime.CreateObject("cimen", root);
         grass.Transform.LocalPosition = new Vector3(course.GroundCentre.X, -0.02f, course.GroundCentre.Y);
-        ArtKit.Draw(grass, MeshBuilder.Plane(500f, 500f, 4, 4),
-            new Material(Color.White, mainTexture: surroundTexture) { MainTextureScale = new Vector2(500f / surroundTile) });
+        // Round the course's surface, not under it: the software renderer pays for every hidden
+        // pixel of a layer beneath another. The edge tucks under the surface, so no crack shows.
+        ArtKit.Draw(grass, MeshBuilder.Frame(SurroundSize, SurroundSize, Vector2.Zero, course.GroundSize - new Vector2(2f * SurroundTuck)),
+            new Material(Color.White, mainTexture: surroundTexture) { MainTextureScale = new Vector2(SurroundSize / surroundTile) });
 
         var (surfaceTexture, surfaceTile) = GroundLooks.Surface(course.Surface);
         var asphalt = runtime.CreateObject("asfalt", root);
@@ -73,7 +91,17 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         // One slab under everything: the wheels' rays and anything knocked loose land on it.
         var slab = runtime.CreateObject("zemin_govdesi", root);
         slab.Transform.LocalPosition = new Vector3(course.GroundCentre.X, -0.5f, course.GroundCentre.Y);
-        slab.AddComponent<BoxCollider>().Size = new Vector3(500f, 1f, 500f);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(SurroundSize, 1f, SurroundSize);
+    }
+
+    /// <summary>The course's painted lines, all in one drawing; where nothing draws, none.</summary>
+    private void Markings(IReadOnlyList<Marking> markings, SceneObject root)
+    {
+        if (!runtime.RenderSettings.Presented || markings.Count == 0)
+            return;
+        var strokes = markings.Select(m => new PaintStroke(m.From, m.To, m.Width)).ToList();
+        var lines = runtime.CreateObject("cizgiler", root);
+        ArtKit.Draw(lines, MeshBuilder.Strokes(strokes, PaintHeight, "cizgiler"), new Material(Paint, MaterialLook.Paint)).CastsShadow = false;
     }
 
     private void Obstacle(CourseObstacle obstacle, string name, SceneObject root, StaticArtBatch props, int index, bool warns)
@@ -113,15 +141,20 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
                 points.Add(new Vector3(x * tip * 2f, size.Y, z * tip * 2f));
             }
         hull.SetPoints(points);
-        // The rubber base grips the road: a bumper's push tips the cone over rather than sliding it along.
-        hull.Friction = 1f;
+        hull.Friction = FallenCone.StandingFriction;
+        cone.AddComponent<FallenCone>().hull = hull;
         var body = cone.AddComponent<RigidBody>();
         body.mass = ConeMass;
         body.drag = 0.1f;
         body.angularDrag = 0.3f;
         if (!_coneModels.TryGetValue(size, out var model))
-            _coneModels[size] = model = art.Model(PropModels.Obstacle(ObstacleKind.Cone, size, 0), "koni");
-        ArtKit.Draw(cone, model);
+        {
+            var parts = PropModels.Obstacle(ObstacleKind.Cone, size, 0);
+            _coneModels[size] = model = (art.Model(parts, "koni"), art.Model(parts, "koni_uzak", far: true));
+        }
+        var renderer = ArtKit.Draw(cone, model.Near);
+        renderer.FarMesh = model.Far;
+        renderer.FarFrom = ConeFarFrom;
     }
 
     /// <summary>Ground raised under the wheels: solid boxes with no penalty, drawn with the static props.</summary>
@@ -158,12 +191,13 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         lines.Transform.LocalPosition = bay.Position;
         lines.Transform.LocalEulerAngles = new Vector3(0f, bay.Yaw, 0f);
         float halfWidth = bay.Size.X / 2f, halfLength = bay.Size.Y / 2f;
-        var paint = ArtKit.Draw(lines, art.Model(
+        float end = halfWidth + BayLineWidth / 2f;
+        var paint = ArtKit.Draw(lines, MeshBuilder.Strokes(
         [
-            new ModelPart(ModelShape.Box, new Vector3(-halfWidth, 0.012f, 0f), new Vector3(0.15f, 0.01f, bay.Size.Y), Color.White),
-            new ModelPart(ModelShape.Box, new Vector3(halfWidth, 0.012f, 0f), new Vector3(0.15f, 0.01f, bay.Size.Y), Color.White),
-            new ModelPart(ModelShape.Box, new Vector3(0f, 0.012f, halfLength), new Vector3(bay.Size.X + 0.15f, 0.01f, 0.15f), Color.White),
-        ], lines.Name), new Material(BayLights.Waiting));
+            new PaintStroke(new Vector2(-halfWidth, -halfLength), new Vector2(-halfWidth, halfLength), BayLineWidth),
+            new PaintStroke(new Vector2(halfWidth, -halfLength), new Vector2(halfWidth, halfLength), BayLineWidth),
+            new PaintStroke(new Vector2(-end, halfLength), new Vector2(end, halfLength), BayLineWidth),
+        ], PaintHeight, lines.Name), new Material(BayLights.Waiting, MaterialLook.Paint));
         paint.CastsShadow = false;
         var lights = lines.AddComponent<BayLights>();
         (lights.bay, lights.vehicle, lights.paint) = (bay, vehicle, paint);
@@ -225,15 +259,6 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
     {
         var frame = ArtKit.Standing(position, yaw);
         return parts.ConvertAll(p => art.Place(p, frame));
-    }
-
-    private MeshPart Line(Vector2 from, Vector2 to, float width, Color colour)
-    {
-        var along = to - from;
-        float yaw = MathF.Atan2(along.X, along.Y) * Rotations.RadiansToDegrees;
-        var middle = (from + to) / 2f;
-        return art.Place(new ModelPart(ModelShape.Box, Vector3.Zero, new Vector3(width, 0.01f, along.Length()), colour),
-            ArtKit.Standing(new Vector3(middle.X, 0.012f, middle.Y), yaw));
     }
 
     private static void Stand(SceneObject thing, Vector3 position, float yaw)

@@ -4,8 +4,8 @@ using TightSpot.Engine;
 namespace TightSpot.Content;
 
 /// <summary>
-/// A small lit yard for the window tests and the performance figures: a textured ground, crates
-/// drawn as instanced repeats, a fence merged into one mesh, two transparent markers, smoke, a sun, a
+/// A small lit yard for the window tests and the performance figures: a textured ground, painted
+/// lines, crates drawn as instanced repeats, a fence merged into one mesh, two transparent markers, smoke, a sun, a
 /// camera behind a red test car, and a canvas with a title, a panel faded by its group and a
 /// steering wheel picture.
 /// </summary>
@@ -35,6 +35,15 @@ public static class TestScene
         {
             Mesh = MeshBuilder.Plane(120f, 120f, 4, 4),
             Material = new Material(Color.White, mainTexture: grass) { MainTextureScale = new Vector2(30f, 30f) },
+            CastsShadow = false,
+        });
+
+        // Painted lines: one across the yard far off, thinner than a pixel from the camera, and one beside the car.
+        var paint = runtime.CreateObject("PaintedLines");
+        paint.AddComponent(new MeshRenderer
+        {
+            Mesh = MeshBuilder.Strokes([new PaintStroke(new Vector2(-3f, 34f), new Vector2(3f, 34f), 0.1f), new PaintStroke(new Vector2(2.5f, 3f), new Vector2(2.5f, 10f), 0.15f)], 0.017f, "paint"),
+            Material = new Material(new Color(0.95f, 0.95f, 0.92f), MaterialLook.Paint),
             CastsShadow = false,
         });
 

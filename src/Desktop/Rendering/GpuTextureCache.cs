@@ -5,7 +5,9 @@ namespace TightSpot.Desktop;
 
 /// <summary>
 /// The GPU copies of pictures made in code, refreshed when their version moves on: repeating for
-/// materials (offsets scroll them), clamped at the edges for interface sprites.
+/// materials (offsets scroll them), clamped at the edges for interface sprites. Smooth pictures
+/// are filtered between texels and between their mipmaps, so a picture drawn small averages
+/// what it shows.
 /// </summary>
 internal sealed unsafe class GpuTextureCache(bool repeat = true) : IDisposable
 {
@@ -37,8 +39,10 @@ internal sealed unsafe class GpuTextureCache(bool repeat = true) : IDisposable
         Raylib.UnloadImage(cpu);
         if (image.Smooth)
         {
+            // Bilinear alone would leave the mipmaps unread: a tiled ground far away would then
+            // sample a few texels of each repeat per pixel and sparkle as the camera moves.
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         }
         else
         {

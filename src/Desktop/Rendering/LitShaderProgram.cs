@@ -9,10 +9,15 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     private readonly int _texTransform, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogFalloff, _lit;
     private readonly int _lightViewProj, _shadowTexel, _shadowBias;
 
-    public LitShaderProgram(LitVariant variant)
+    public LitShaderProgram(LitVariant variant) : this(variant, LitShader.Vertex(variant), LitShader.Fragment(variant))
+    {
+    }
+
+    /// <summary>Another shader with the lit shader's uniforms, for the variant it draws as (the painted lines').</summary>
+    public LitShaderProgram(LitVariant variant, string vertex, string fragment)
     {
         Variant = variant;
-        Shader = Raylib.LoadShaderFromMemory(LitShader.Vertex(variant), LitShader.Fragment(variant));
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (variant.Instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         Shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(Shader, "viewPos");

@@ -10,9 +10,10 @@ namespace TightSpot.Desktop;
 /// sky where nothing covers it, then transparent meshes far to near, then particles. The camera's
 /// matrices are the game's own, in its left-handed axes; the projection here mirrors z into
 /// OpenGL's right-handed clip space, so the world is drawn as the game sees it (a right turn turns
-/// right on the screen). Opaque meshes that stand up go first, smallest first, and the flat ground
-/// after them, so the depth test spares the ground's pixels that something already covers: on a
-/// software rasteriser shading those pixels is most of a frame. Meshes and instanced rows wholly
+/// right on the screen). Opaque meshes that stand up go first, nearest first, and the flat ground
+/// after them, so the depth test spares the pixels of what lies behind and of the ground that
+/// something already covers: on a software rasteriser shading those pixels is most of a frame.
+/// Meshes and instanced rows wholly
 /// outside the camera's view are not drawn (the shadow pass still draws them: a caster behind the
 /// camera can shade what it sees).
 /// </summary>
@@ -27,8 +28,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly BlobShadowRenderer _blobShadows = new();
     private readonly ScaledSceneTarget _scaledTarget = new();
     private readonly SkyRenderer _sky = new();
-    private readonly List<TransparentDraw> _transparent = new();
+    private readonly List<QueuedDraw> _transparent = new();
+    private readonly List<QueuedDraw> _standing = new();
+    private readonly PaintShaderProgram _paint = new();
+    private readonly List<QueuedDraw> _painted = new();
     private readonly List<MeshRenderer> _opaqueOrder = new();
+    private int _firstFlat;
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private ShadowMap? _shadowMap;
     private bool _shadowMapFailed;
@@ -76,6 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _programs.Length; i++)
             if (_programs[i].Variant.Shadowed == shadows)
                 _programs[i].SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
+        _paint.Lit.SetScene(sunDirection, sunColor, ambient, eye, fog, scene.FogDensity);
         if (shadows)
             DrawShadowMap(scene, sunDirection, eye, camera.Transform.Forward, width, height);
         else
@@ -84,11 +90,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The shadow map is drawn first: it hands the framebuffer back to the window when done.
         var (sceneWidth, sceneHeight) = ScaledSceneTarget.SizeFor(width, height, scale);
         bool scaled = scale < 1f && _scaledTarget.Begin(sceneWidth, sceneHeight);
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
+        _paint.SetViewport(scaled ? sceneWidth : width, scaled ? sceneHeight : height);
+        // Under a sky, what no mesh covers below the horizon is the sky's haze: the fog's colour.
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(scene.SkyColor is null ? camera.ClearColor : scene.FogColor));
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.Frustum(aspect);
         Begin3D(camera, aspect);
         DrawOpaque(scene, eye, view);
+        DrawPaint();
         if (scene.SkyColor is { } overhead)
             _sky.Draw(eye, camera.FarClip * SkyDistance, fog, RaylibConvert.Rgb(overhead));
         if (scene.BlobShadows && !scene.ShadowMaps)
@@ -103,6 +112,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOpaque(RenderSettings scene, Vector3 eye, ViewFrustum view)
     {
         _transparent.Clear();
+        _painted.Clear();
+        _standing.Clear();
         var renderers = OpaqueOrder(scene.MeshRenderers);
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -113,13 +124,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!view.MayShow(r.Mesh.Bounds.Transformed(world)))
                 continue;
             if (r.Material.IsTransparent)
+                _transparent.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
+            // With real shadows (the high preset, which multisamples) the lines are drawn as the ground is, shadowed.
+            else if (r.Material.Look == MaterialLook.Paint && !_shadowsThisFrame && _paint.IsValid)
+                _painted.Add(new QueuedDraw(r, world, 0f));
+            else if (i < _firstFlat)
+                _standing.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
+            else
             {
-                var centre = Vector3.Transform(r.Mesh.Bounds.Center, world);
-                _transparent.Add(new TransparentDraw(r, world, Vector3.DistanceSquared(centre, eye)));
-                continue;
+                DrawStanding();
+                DrawMesh(r.MeshSeenFrom(Vector3.Distance(Vector3.Transform(r.Mesh.Bounds.Center, world), eye))!, r.Material, world);
             }
-            DrawMesh(r.Mesh, r.Material, world);
         }
+        DrawStanding();
         var repeats = scene.InstancedRenderers;
         for (int i = 0; i < repeats.Count; i++)
         {
@@ -127,6 +144,42 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (r.Enabled && r.Mesh is not null && !r.Material.IsTransparent && r.Placements.Count > 0)
                 DrawInstanced(r, view);
         }
+    }
+
+    /// <summary>The painted lines over the ground, blended: far ones drawn a pixel or so wide and as faint as the share of it they cover.</summary>
+    private void DrawPaint()
+    {
+        if (_painted.Count == 0)
+            return;
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        _material.Shader = _paint.Lit.Shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextureCache.White;
+        for (int i = 0; i < _painted.Count; i++)
+        {
+            var draw = _painted[i];
+            var material = draw.Renderer.Material;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
+            _paint.Lit.SetSurface(material.MainTextureScale, material.MainTextureOffset, lit: true);
+            Raylib.DrawMesh(_meshes.Get(draw.Renderer.Mesh!), _material, RaylibConvert.ToRaylib(draw.World));
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>The opaque meshes that stand up, nearest first, before the first flat one; the queue is then empty.</summary>
+    private void DrawStanding()
+    {
+        if (_standing.Count == 0)
+            return;
+        SortByDistance(_standing, farFirst: false);
+        for (int i = 0; i < _standing.Count; i++)
+        {
+            var draw = _standing[i];
+            DrawMesh(draw.Renderer.MeshSeenFrom(MathF.Sqrt(draw.DistanceSquared))!, draw.Renderer.Material, draw.World);
+        }
+        _standing.Clear();
     }
 
     /// <summary>The renderers in <see cref="DrawOrder"/>; sorted again when a scene loads or the set grows or shrinks.</summary>
@@ -139,6 +192,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (int i = 0; i < renderers.Count; i++)
                 _opaqueOrder.Add(renderers[i]);
             _opaqueOrder.Sort(static (a, b) => DrawOrder(a).CompareTo(DrawOrder(b)));
+            _firstFlat = _opaqueOrder.FindIndex(static r => DrawOrder(r).Flat);
+            if (_firstFlat < 0)
+                _firstFlat = _opaqueOrder.Count;
         }
         return _opaqueOrder;
     }
@@ -150,9 +206,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float FlatHeight = 0.25f;
 
     /// <summary>
-    /// Everything that stands up first, then what lies flat, each by the ground area it covers:
-    /// a course's merged walls and buildings span as much ground as its asphalt, yet the asphalt
-    /// under them must wait for them, or its hidden pixels are shaded and then painted over.
+    /// Everything that stands up first (drawn nearest first each frame), then what lies flat, by
+    /// the ground area it covers: a course's merged walls and buildings span as much ground as its
+    /// asphalt, yet the asphalt under them must wait for them, or its hidden pixels are shaded and
+    /// then painted over; and a painted line goes before the asphalt it lies on.
     /// </summary>
     private static (bool Flat, float Area) DrawOrder(MeshRenderer renderer)
     {
@@ -217,13 +274,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawTransparent(RenderSettings scene, ViewFrustum view)
     {
-        SortFarFirst(_transparent);
+        SortByDistance(_transparent, farFirst: true);
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _transparent.Count; i++)
         {
             var draw = _transparent[i];
-            DrawMesh(draw.Renderer.Mesh!, draw.Renderer.Material, draw.World);
+            DrawMesh(draw.Renderer.MeshSeenFrom(MathF.Sqrt(draw.DistanceSquared))!, draw.Renderer.Material, draw.World);
         }
         var repeats = scene.InstancedRenderers;
         for (int i = 0; i < repeats.Count; i++)
@@ -237,14 +294,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Insertion sort: a handful of see-through meshes, nearly in order from the last frame, and no allocation (List.Sort makes a delegate).</summary>
-    private static void SortFarFirst(List<TransparentDraw> draws)
+    /// <summary>
+    /// Insertion sort: a few dozen meshes, nearly in order from the last frame, and no allocation
+    /// (List.Sort makes a delegate). Stable: meshes as far away as each other keep their order, so
+    /// see-through layers at one spot do not swap from frame to frame.
+    /// </summary>
+    internal static void SortByDistance(List<QueuedDraw> draws, bool farFirst)
     {
         for (int i = 1; i < draws.Count; i++)
         {
             var moving = draws[i];
             int j = i - 1;
-            while (j >= 0 && draws[j].DistanceSquared < moving.DistanceSquared)
+            while (j >= 0 && (farFirst ? draws[j].DistanceSquared < moving.DistanceSquared : draws[j].DistanceSquared > moving.DistanceSquared))
             {
                 draws[j + 1] = draws[j];
                 j--;
@@ -323,6 +384,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Dispose();
         _blobShadows.Dispose();
         _sky.Dispose();
+        _paint.Dispose();
         _scaledTarget.Dispose();
         _shadowMap?.Dispose();
         foreach (var program in _programs)

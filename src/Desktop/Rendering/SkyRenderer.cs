@@ -8,14 +8,16 @@ namespace TightSpot.Desktop;
 /// The sky of an outdoor scene: a dome round the eye, the fog's colour at the horizon (so the far
 /// ground melts into it), a haze that thins going up, and the sky's own colour overhead. Drawn
 /// after the opaque meshes with depth writes off, so only the pixels nothing else covers are
-/// shaded, by a shader that passes the vertex colour on and does nothing else.
+/// shaded, by a shader that passes the vertex colour on and does nothing else. Below the horizon
+/// the sky is the fog's colour alone, which the scene is cleared to: the dome stops at the
+/// horizon, since under it the ground hides all of it and the depth test would still pass over it.
 /// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
     private const int Segments = 24;
 
     /// <summary>The rings' heights above the horizon, in degrees: dense low down, where the colour changes fastest.</summary>
-    private static readonly float[] Elevations = [-20f, 0f, 2f, 5f, 10f, 18f, 28f, 40f, 90f];
+    private static readonly float[] Elevations = [0f, 2f, 5f, 10f, 18f, 28f, 40f, 90f];
 
     private const string VertexShader = """
         #version 330

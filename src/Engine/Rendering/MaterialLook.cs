@@ -12,6 +12,14 @@ public static class MaterialLook
     /// <summary>Lit like <see cref="Standard"/>, with the colour's and texture's alpha.</summary>
     public const string TransparentDiffuse = "Transparent/Diffuse";
 
+    /// <summary>
+    /// Lines painted on flat ground, drawn from a mesh of <see cref="MeshBuilder.Strokes"/>: lit
+    /// like <see cref="Standard"/> and opaque where a line is wide on the screen; far away, where a
+    /// line would be thinner than a pixel and break into dashes, the host may draw it wider with
+    /// its alpha cut to the share of the pixels it truly covers.
+    /// </summary>
+    public const string Paint = "Paint";
+
     public static bool IsTransparent(string look) => look is UnlitTransparent or TransparentDiffuse;
 
     public static bool IsLit(string look) => look is not UnlitTransparent;

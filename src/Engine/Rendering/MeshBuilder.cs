@@ -47,6 +47,76 @@ public static class MeshBuilder
         return w.ToMesh("plane");
     }
 
+    /// <summary>
+    /// The longest piece a stroke is cut into (m). A host that widens a far line does it per
+    /// vertex: on a long uncut line the widening of its far end would spread to its near end.
+    /// </summary>
+    public const float StrokePiece = 1f;
+
+    /// <summary>
+    /// Painted lines as flat strips facing up at <paramref name="height"/>, each cut into pieces of
+    /// at most <see cref="StrokePiece"/>. Every vertex carries in its texture coordinates (x, z)
+    /// the step from the line's middle to itself, so a host can tell how wide the line is on the
+    /// screen there (see <see cref="MaterialLook.Paint"/>). Strokes of no length are left out.
+    /// </summary>
+    public static Mesh Strokes(IReadOnlyList<PaintStroke> strokes, float height, string name = "strokes")
+    {
+        var w = new MeshWriter();
+        foreach (var stroke in strokes)
+        {
+            var along = stroke.To - stroke.From;
+            float length = along.Length();
+            if (length < 1e-4f || stroke.Width <= 0f)
+                continue;
+            var side = new Vector2(along.Y, -along.X) / length * (stroke.Width / 2f);
+            int pieces = Math.Max(1, (int)MathF.Ceiling(length / StrokePiece - 1e-3f));
+            int first = -1;
+            for (int i = 0; i <= pieces; i++)
+            {
+                var middle = Vector2.Lerp(stroke.From, stroke.To, i / (float)pieces);
+                int left = w.Vertex(new Vector3(middle.X - side.X, height, middle.Y - side.Y), Vector3.UnitY, -side);
+                int right = w.Vertex(new Vector3(middle.X + side.X, height, middle.Y + side.Y), Vector3.UnitY, side);
+                if (i > 0)
+                {
+                    w.Triangle(first, first + 1, right, Vector3.UnitY);
+                    w.Triangle(first, right, left, Vector3.UnitY);
+                }
+                first = left;
+            }
+        }
+        return w.ToMesh(name);
+    }
+
+    /// <summary>
+    /// A flat rectangle in x and z facing up, as <see cref="Plane"/> (the texture spans it once),
+    /// with a rectangular hole: the ground round a surface laid over it, which need not be drawn
+    /// twice where it is hidden. The hole is clipped to the rectangle; an empty one leaves it whole.
+    /// </summary>
+    public static Mesh Frame(float width, float depth, Vector2 holeCentre, Vector2 holeSize)
+    {
+        float x0 = -width * 0.5f, x3 = width * 0.5f, z0 = -depth * 0.5f, z3 = depth * 0.5f;
+        float x1 = Math.Clamp(holeCentre.X - holeSize.X * 0.5f, x0, x3), x2 = Math.Clamp(holeCentre.X + holeSize.X * 0.5f, x0, x3);
+        float z1 = Math.Clamp(holeCentre.Y - holeSize.Y * 0.5f, z0, z3), z2 = Math.Clamp(holeCentre.Y + holeSize.Y * 0.5f, z0, z3);
+        if (x2 <= x1 || z2 <= z1)
+            return Plane(width, depth);
+        float[] xs = [x0, x1, x2, x3], zs = [z0, z1, z2, z3];
+        var w = new MeshWriter();
+        for (int j = 0; j < 4; j++)
+            for (int i = 0; i < 4; i++)
+                w.Vertex(new Vector3(xs[i], 0f, zs[j]), Vector3.UnitY, new Vector2(xs[i] / width + 0.5f, zs[j] / depth + 0.5f));
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                // The middle cell is the hole; a band the hole reaches the edge with has no area.
+                if ((i == 1 && j == 1) || xs[i + 1] <= xs[i] || zs[j + 1] <= zs[j])
+                    continue;
+                int a = j * 4 + i, b = a + 1, c = a + 5, d = a + 4;
+                w.Triangle(a, b, c, Vector3.UnitY);
+                w.Triangle(a, c, d, Vector3.UnitY);
+            }
+        return w.ToMesh("frame");
+    }
+
     /// <summary>An upright cylinder (axis y) of the given height, smooth sides and flat caps.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 24) =>
         Round(radius, radius, height, segments, "cylinder");

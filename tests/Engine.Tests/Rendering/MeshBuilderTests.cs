@@ -1,11 +1,12 @@
 using System.Numerics;
 using TightSpot.Engine;
+using TightSpot.Tests;
 
 namespace TightSpot.Engine.Tests;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> Shapes => new() { "box", "cylinder", "cone", "plane" };
+    public static TheoryData<string> Shapes => new() { "box", "cylinder", "cone", "plane", "frame" };
 
     private static Mesh Make(string shape) => shape switch
     {
@@ -13,6 +14,7 @@ public class MeshBuilderTests
         "cylinder" => MeshBuilder.Cylinder(0.5f, 2f, 12),
         "cone" => MeshBuilder.Cone(0.5f, 2f, 12),
         "plane" => MeshBuilder.Plane(3f, 5f, 3, 2),
+        "frame" => MeshBuilder.Frame(3f, 5f, new Vector2(0.5f, -1f), new Vector2(1f, 2f)),
         _ => throw new ArgumentException(shape),
     };
 
@@ -34,7 +36,7 @@ public class MeshBuilderTests
         for (int t = 0; t < mesh.TriangleCount; t++)
         {
             var front = FrontOf(mesh, t, out var centroid);
-            var outside = shape == "plane" ? Vector3.UnitY : centroid;
+            var outside = shape is "plane" or "frame" ? Vector3.UnitY : centroid;
             Assert.True(Vector3.Dot(front, outside) > 0f, $"{shape} triangle {t} faces inwards");
             for (int k = 0; k < 3; k++)
             {
@@ -51,6 +53,7 @@ public class MeshBuilderTests
     [InlineData("cylinder", 1f, 2f, 1f)]
     [InlineData("cone", 1f, 2f, 1f)]
     [InlineData("plane", 3f, 0f, 5f)]
+    [InlineData("frame", 3f, 0f, 5f)]
     public void Shapes_are_centred_on_the_origin_with_the_size_asked_for(string shape, float x, float y, float z)
     {
         var bounds = Make(shape).Bounds;
@@ -64,6 +67,35 @@ public class MeshBuilderTests
         var cone = MeshBuilder.Cone(0.5f, 2f, 8);
         Assert.All(cone.Positions.Where(p => p.Y > 0.99f), p => Assert.True(new Vector2(p.X, p.Z).Length() < 1e-5f));
         Assert.Contains(cone.Normals, n => n.Y > 0.1f && new Vector2(n.X, n.Z).Length() > 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, -1f, 1f, 2f)]   // inside the rectangle
+    [InlineData(1f, 0f, 1f, 5f)]      // reaching both ends: two bands left
+    [InlineData(1.4f, 2.4f, 1f, 1f)]  // over a corner: clipped
+    public void A_frame_covers_its_rectangle_once_outside_the_hole_and_never_inside_it_with_the_planes_texture(float cx, float cz, float hw, float hd)
+    {
+        const float W = 3f, D = 5f;
+        var frame = MeshBuilder.Frame(W, D, new Vector2(cx, cz), new Vector2(hw, hd));
+        var plane = MeshBuilder.Plane(W, D);
+        // Points off the cell edges, so each lies in exactly one triangle of the frame or none.
+        for (float x = -W / 2f + 0.013f; x < W / 2f; x += 0.1f)
+            for (float z = -D / 2f + 0.017f; z < D / 2f; z += 0.1f)
+            {
+                bool inHole = MathF.Abs(x - cx) < hw / 2f && MathF.Abs(z - cz) < hd / 2f;
+                var (count, uv) = FlatCover.Under(frame, x, z);
+                Assert.True(count == (inHole ? 0 : 1), $"({x}, {z}) lies under {count} triangles; in the hole: {inHole}");
+                if (!inHole)
+                    Assert.True(Vector2.Distance(FlatCover.Under(plane, x, z).Uv, uv) < 1e-4f, $"({x}, {z}): texture at {uv}, the plane's at {FlatCover.Under(plane, x, z).Uv}");
+            }
+    }
+
+    [Fact]
+    public void A_frame_whose_hole_misses_it_is_the_whole_plane()
+    {
+        var frame = MeshBuilder.Frame(3f, 5f, new Vector2(10f, 0f), new Vector2(1f, 1f));
+        Assert.Equal(1, FlatCover.Under(frame, 0.3f, -0.1f).Count);
+        Assert.Equal(1, FlatCover.Under(frame, 1.4f, 2.4f).Count);
     }
 
     [Fact]
@@ -130,5 +162,68 @@ public class MeshBuilderTests
         mesh.MarkChanged();
         Assert.True(mesh.Version > before);
         Assert.True(Vector3.Distance(new Vector3(3f), mesh.Bounds.Size) < 1e-4f);
+    }
+
+    public static TheoryData<Vector2, Vector2, float, int> StrokeCases => new()
+    {
+        // from, to, width, pieces: one metre at most each, so a far end widened on the screen does not widen the near end.
+        { new Vector2(0f, 0f), new Vector2(0f, 2.5f), 0.15f, 3 },
+        { new Vector2(-3f, 34f), new Vector2(3f, 34f), 0.1f, 6 },
+        { new Vector2(1f, 1f), new Vector2(1.3f, 1.4f), 0.12f, 1 },
+        { new Vector2(5f, -2f), new Vector2(-4f, 7f), 0.2f, 13 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StrokeCases))]
+    public void A_stroke_lies_flat_facing_up_in_short_pieces_and_each_vertex_knows_its_step_from_the_middle(Vector2 from, Vector2 to, float width, int pieces)
+    {
+        var mesh = MeshBuilder.Strokes([new PaintStroke(from, to, width)], 0.017f);
+        Assert.Equal(2 * pieces, mesh.TriangleCount);
+        var along = Vector2.Normalize(to - from);
+        float length = Vector2.Distance(from, to);
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = mesh.Positions[i];
+            var step = mesh.Uvs[i];
+            Assert.Equal(0.017f, p.Y);
+            Assert.Equal(Vector3.UnitY, mesh.Normals[i]);
+            // The step is square to the line and half its width; taking it off lands on the line's middle, between its ends.
+            Assert.InRange(step.Length(), width / 2f - 1e-5f, width / 2f + 1e-5f);
+            Assert.InRange(Vector2.Dot(step, along), -1e-5f, 1e-5f);
+            var middle = new Vector2(p.X, p.Z) - step;
+            float t = Vector2.Dot(middle - from, along);
+            Assert.True(Vector2.Distance(from + along * t, middle) < 1e-4f, $"vertex {i}: {middle} is off the line");
+            Assert.InRange(t, -1e-4f, length + 1e-4f);
+        }
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            Assert.True(FrontOf(mesh, t, out _).Y > 0f, $"triangle {t} faces down");
+            float run = 0f;
+            for (int k = 0; k < 3; k++)
+            {
+                var a = mesh.Positions[mesh.Indices[3 * t + k]];
+                var b = mesh.Positions[mesh.Indices[3 * t + (k + 1) % 3]];
+                run = MathF.Max(run, MathF.Abs(Vector2.Dot(new Vector2(b.X - a.X, b.Z - a.Z), along)));
+            }
+            Assert.True(run <= MeshBuilder.StrokePiece + 1e-4f, $"triangle {t} runs {run} m along the line");
+        }
+        // Together the pieces cover the line's footprint: its length times its width.
+        float area = 0f;
+        for (int t = 0; t < mesh.TriangleCount; t++)
+            area += FrontOf(mesh, t, out _).Length() / 2f;
+        Assert.InRange(area, length * width * 0.999f, length * width * 1.001f);
+    }
+
+    [Fact]
+    public void Strokes_of_no_length_or_no_width_are_left_out_and_the_rest_kept()
+    {
+        var mesh = MeshBuilder.Strokes(
+        [
+            new PaintStroke(new Vector2(2f, 2f), new Vector2(2f, 2f), 0.1f),
+            new PaintStroke(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f),
+            new PaintStroke(new Vector2(0f, 0f), new Vector2(0f, 0.5f), 0.1f),
+        ], 0f);
+        Assert.Equal(4, mesh.VertexCount);
+        Assert.Equal(2, mesh.TriangleCount);
     }
 }
