@@ -44,7 +44,8 @@ internal static class VirtualDisplay
             return null;
         for (int number = FirstNumber; number <= LastNumber; number++)
         {
-            if (File.Exists(LockFile(number)))
+            // A lock left by a server that is gone holds nothing: Xvfb takes such a number over.
+            if (File.Exists(LockFile(number)) && Directory.Exists($"/proc/{LockedBy(number)}"))
                 continue;
             var start = new ProcessStartInfo(server)
             {
