@@ -16,33 +16,26 @@ internal sealed class ArtKit
 
     public Mesh UnitCone { get; } = MeshBuilder.Cone(0.5f, 1f, 18);
 
-    /// <summary>The round solids with fewer sides, for a model seen from afar (<see cref="MeshRenderer.FarMesh"/>).</summary>
-    public Mesh FarCylinder { get; } = MeshBuilder.Cylinder(0.5f, 1f, FarSides);
-
-    public Mesh FarCone { get; } = MeshBuilder.Cone(0.5f, 1f, FarSides);
-
-    private const int FarSides = 8;
-
-    public Mesh Solid(ModelShape shape, bool far = false) => shape switch
+    public Mesh Solid(ModelShape shape) => shape switch
     {
-        ModelShape.Cylinder => far ? FarCylinder : UnitCylinder,
-        ModelShape.Cone => far ? FarCone : UnitCone,
+        ModelShape.Cylinder => UnitCylinder,
+        ModelShape.Cone => UnitCone,
         _ => UnitBox,
     };
 
-    /// <summary>The part placed in a frame given by <paramref name="frame"/> (row vectors); <paramref name="far"/> cuts round parts with fewer sides.</summary>
-    public MeshPart Place(ModelPart part, Matrix4x4 frame, bool far = false) =>
-        new(Solid(part.Shape, far),
+    /// <summary>The part placed in a frame given by <paramref name="frame"/> (row vectors).</summary>
+    public MeshPart Place(ModelPart part, Matrix4x4 frame) =>
+        new(Solid(part.Shape),
             Matrix4x4.CreateScale(part.Size) * Matrix4x4.CreateFromQuaternion(Rotations.Euler(part.Euler))
             * Matrix4x4.CreateTranslation(part.Position) * frame,
             part.Colour);
 
-    /// <summary>A model's parts merged into one mesh in its own frame; <paramref name="far"/> cuts round parts with fewer sides.</summary>
-    public Mesh Model(IReadOnlyList<ModelPart> parts, string name, Matrix4x4? frame = null, bool far = false)
+    /// <summary>A model's parts merged into one mesh in its own frame.</summary>
+    public Mesh Model(IReadOnlyList<ModelPart> parts, string name, Matrix4x4? frame = null)
     {
         var placed = new List<MeshPart>(parts.Count);
         foreach (var part in parts)
-            placed.Add(Place(part, frame ?? Matrix4x4.Identity, far));
+            placed.Add(Place(part, frame ?? Matrix4x4.Identity));
         return MeshBuilder.Merge(placed, name);
     }
 

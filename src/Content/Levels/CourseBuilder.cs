@@ -30,15 +30,8 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
     /// <summary>How far the surround reaches under the course's surface (m), past its edge.</summary>
     private const float SurroundTuck = 0.1f;
 
-    // One mesh for every cone of a size, and its coarser cut for afar: they are drawn one by one, since each moves on its own.
-    private readonly Dictionary<Vector3, (Mesh Near, Mesh Far)> _coneModels = new();
-
-    /// <summary>
-    /// From how far away (m) a cone is drawn with fewer sides: its outline then moves by under half
-    /// a pixel at 1920×1080 through the level's lens (the fewer sides cut at most 6 % more of a road
-    /// cone's 0.15 m radius: 9 mm).
-    /// </summary>
-    public const float ConeFarFrom = 25f;
+    // One mesh for every cone of a size: they are drawn one by one, since each moves on its own.
+    private readonly Dictionary<Vector3, Mesh> _coneModels = new();
 
     public Dictionary<string, SceneObject> Barriers { get; } = new();
 
@@ -148,13 +141,8 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
         body.drag = 0.1f;
         body.angularDrag = 0.3f;
         if (!_coneModels.TryGetValue(size, out var model))
-        {
-            var parts = PropModels.Obstacle(ObstacleKind.Cone, size, 0);
-            _coneModels[size] = model = (art.Model(parts, "koni"), art.Model(parts, "koni_uzak", far: true));
-        }
-        var renderer = ArtKit.Draw(cone, model.Near);
-        renderer.FarMesh = model.Far;
-        renderer.FarFrom = ConeFarFrom;
+            _coneModels[size] = model = art.Model(PropModels.Obstacle(ObstacleKind.Cone, size, 0), "koni");
+        ArtKit.Draw(cone, model);
     }
 
     /// <summary>Ground raised under the wheels: solid boxes with no penalty, drawn with the static props.</summary>

@@ -35,12 +35,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         _inUse.Clear();
         foreach (var r in scene.MeshRenderers)
-        {
             if (r.Mesh is not null)
                 _inUse.Add(r.Mesh);
-            if (r.FarMesh is not null)
-                _inUse.Add(r.FarMesh);
-        }
         foreach (var r in scene.InstancedRenderers)
             if (r.Mesh is not null)
                 _inUse.Add(r.Mesh);

@@ -133,7 +133,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
             {
                 DrawStanding();
-                DrawMesh(r.MeshSeenFrom(Vector3.Distance(Vector3.Transform(r.Mesh.Bounds.Center, world), eye))!, r.Material, world);
+                DrawMesh(r.Mesh, r.Material, world);
             }
         }
         DrawStanding();
@@ -177,7 +177,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _standing.Count; i++)
         {
             var draw = _standing[i];
-            DrawMesh(draw.Renderer.MeshSeenFrom(MathF.Sqrt(draw.DistanceSquared))!, draw.Renderer.Material, draw.World);
+            DrawMesh(draw.Renderer.Mesh!, draw.Renderer.Material, draw.World);
         }
         _standing.Clear();
     }
@@ -280,7 +280,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _transparent.Count; i++)
         {
             var draw = _transparent[i];
-            DrawMesh(draw.Renderer.MeshSeenFrom(MathF.Sqrt(draw.DistanceSquared))!, draw.Renderer.Material, draw.World);
+            DrawMesh(draw.Renderer.Mesh!, draw.Renderer.Material, draw.World);
         }
         var repeats = scene.InstancedRenderers;
         for (int i = 0; i < repeats.Count; i++)
