@@ -20,7 +20,7 @@ internal sealed class ReplayControls : Behaviour
     private UiImage[] _ticks = [];
     private SceneObject[] _marks = [];
     private int _shownSecond = -1;
-    private string _total = "";
+    private string[] _clockTexts = [];
 
     public void Set(ReplayPlayer player, UiText play, UiText speed, UiRect handle, UiText clock, UiImage[] ticks, SceneObject[] marks) =>
         (_player, _play, _speed, _handle, _clock, _ticks, _marks) = (player, play, speed, handle, clock, ticks, marks);
@@ -48,9 +48,9 @@ internal sealed class ReplayControls : Behaviour
         if (second != _shownSecond)
         {
             if (_shownSecond < 0)
-                _total = StageGrades.Clock(length);
+                _clockTexts = ClockTexts(length);
             _shownSecond = second;
-            _clock!.Text = string.Create(CultureInfo.InvariantCulture, $"{StageGrades.Clock(second)} / {_total}");
+            _clock!.Text = _clockTexts[Math.Clamp(second, 0, _clockTexts.Length - 1)];
         }
         for (int i = 0; i < _ticks.Length; i++)
         {
@@ -66,6 +66,16 @@ internal sealed class ReplayControls : Behaviour
             _marks[i].Transform.Position = recording.contactPoints[i] + new Vector3(0f, 1.2f, 0f);
             _marks[i].SetActive(player.time >= recording.contactTimes[i]);
         }
+    }
+
+    /// <summary>Every "played / length" the clock can show, made as the replay opens, so playing it allocates nothing.</summary>
+    private static string[] ClockTexts(float length)
+    {
+        string total = StageGrades.Clock(length);
+        var texts = new string[(int)MathF.Ceiling(length) + 1];
+        for (int second = 0; second < texts.Length; second++)
+            texts[second] = string.Create(CultureInfo.InvariantCulture, $"{StageGrades.Clock(second)} / {total}");
+        return texts;
     }
 
     protected override void OnDisabled()

@@ -65,9 +65,9 @@ internal sealed class ResultCard : Behaviour
         _showMe!.SetActive(shown == _video && Runtime.Find(DemonstrationRun.ObjectName) is null);
         var replayAt = _replay.GetComponent<UiRect>()!;
         replayAt.AnchoredPosition = new System.Numerics.Vector2(_showMe.ActiveSelf ? -85f : 0f, replayAt.AnchoredPosition.Y);
-        if (shown == _next && _grade is { keepNothing: true })
+        if ((shown == _next || shown == _video) && _grade is { keepNothing: true })
         {
-            Demonstrated();
+            Demonstrated(parked: shown == _next);
             return;
         }
         if (graded)
@@ -81,16 +81,19 @@ internal sealed class ResultCard : Behaviour
     }
 
     /// <summary>
-    /// A demonstration's finish is the autopilot's, not the player's: no stars, no best time, no
+    /// A demonstration's result is the autopilot's, not the player's: no stars, no best time, no
     /// vehicle unlocked, and no buttons, since the player is back in a moment whatever they press.
     /// </summary>
-    private void Demonstrated()
+    private void Demonstrated(bool parked)
     {
         _stars!.Row.SetActive(false);
         _parts!.Unlocked.SetActive(false);
-        foreach (var button in new[] { _parts.Next, _parts.Retry, _parts.MainMenu, _parts.Replay })
+        foreach (var button in new[] { _parts.Next, _parts.WatchVideo, _parts.Retry, _parts.MainMenu, _parts.Replay })
             (button.Owner.GetComponent<UiGroup>() ?? button.Owner.AddComponent<UiGroup>()).Alpha = 0f;
-        Show("PARKED!", $"The autopilot parked stage {_level?.basardino} in {StageGrades.Clock(_grade!.secondsUsed)}");
+        if (parked)
+            Show("PARKED!", $"The autopilot parked stage {_level?.basardino} in {StageGrades.Clock(_grade!.secondsUsed)}");
+        else
+            Show("TIME'S UP", "The autopilot ran out of time on this one.");
         (_times!.Text, _times.Color) = ("Nothing of it is kept: your turn in a moment", Palette.SoftInk);
         _times.Owner.SetActive(true);
         // Only the words are left: the card closes up under them.

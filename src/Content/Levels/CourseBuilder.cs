@@ -134,8 +134,8 @@ internal sealed class CourseBuilder(Runtime runtime, ArtKit art, VehicleSetup ve
                 points.Add(new Vector3(x * tip * 2f, size.Y, z * tip * 2f));
             }
         hull.SetPoints(points);
-        // The rubber base grips the road: a bumper's push tips the cone over rather than sliding it along.
-        hull.Friction = 1f;
+        hull.Friction = FallenCone.StandingFriction;
+        cone.AddComponent<FallenCone>().hull = hull;
         var body = cone.AddComponent<RigidBody>();
         body.mass = ConeMass;
         body.drag = 0.1f;

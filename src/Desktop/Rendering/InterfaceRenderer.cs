@@ -75,7 +75,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         var picture = runtime.Sprites.Find(sprite) ?? BuiltIn(sprite);
         var texture = _sprites.Get(picture);
         var cover = Cover(picture);
-        if (cover.Trims)
+        if (cover.PaysAt(dest.Width, dest.Height))
             DrawShownCells(texture, cover, dest, origin, rotation, color);
         else
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, origin, rotation, color);

@@ -5,17 +5,26 @@ namespace TightSpot.Desktop;
 /// <summary>
 /// Where a sprite has anything to show: its picture cut into a grid of cells, and the cells in
 /// which some texel, or one that bilinear filtering reaches from the cell, is not fully clear.
-/// An interface image is drawn as those cells alone when that leaves out enough of it (a round
-/// wheel's corners and the gap between its rim and hub), so the software renderer does not
-/// blend pixels that stay as they were.
+/// An interface image is drawn as those cells alone where that leaves out much of a large
+/// picture (the red edges of a hit, stretched over the whole window, are clear in the middle),
+/// so the software renderer does not blend pixels that stay as they were.
 /// </summary>
+/// <remarks>
+/// The software renderer shades in blocks of 4×4 pixels, a block once for every triangle that
+/// touches it: each edge between cells costs a row of blocks shaded twice. Measured on the
+/// steering wheel (315 pixels, cells of 10), its cells cost 40,000 more fragments a frame than
+/// the whole square; so small cells, or a picture mostly shown, are drawn whole.
+/// </remarks>
 internal sealed class SpriteCover
 {
     /// <summary>Cells along each side of the picture.</summary>
     public const int Cells = 32;
 
-    /// <summary>The share of the picture left out below which the whole quad is drawn: fewer, larger quads.</summary>
-    public const float LeastSaving = 0.15f;
+    /// <summary>The share of the picture that must be left out for its cells to pay.</summary>
+    public const float LeastSaving = 0.4f;
+
+    /// <summary>The fewest pixels a cell must span on the screen, each way, for its cells to pay.</summary>
+    public const float LeastCellPixels = 16f;
 
     // A bilinear sample at u blends texels floor(u - 0.5) and the one after: texel t colours the
     // samples from t - 0.5 to t + 1.5, so every texel that reaches a cell lies within one texel of it.
@@ -46,8 +55,9 @@ internal sealed class SpriteCover
 
     public int ShownCount { get; }
 
-    /// <summary>Whether drawing only the shown cells leaves out enough of the picture to pay.</summary>
-    public bool Trims => ShownCount <= (1f - LeastSaving) * Cells * Cells;
+    /// <summary>Whether drawing only the shown cells, the picture drawn <paramref name="width"/> by <paramref name="height"/> pixels, costs less than drawing it whole.</summary>
+    public bool PaysAt(float width, float height) =>
+        ShownCount <= (1f - LeastSaving) * Cells * Cells && MathF.Min(width, height) >= LeastCellPixels * Cells;
 
     /// <summary>Whether the cell in the given row (from the picture's top) and column has anything to show.</summary>
     public bool IsShown(int row, int column) => _shown[row * Cells + column];

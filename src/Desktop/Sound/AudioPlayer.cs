@@ -7,7 +7,9 @@ namespace TightSpot.Desktop;
 /// <summary>
 /// Plays the audio sources of the running scene on the sound device after each frame: their clip
 /// with their volume and pitch, looping ones again when they end, and their one-shots. With
-/// <c>--mute</c> or without a sound device it stays silent and says so once in the log.
+/// <c>--mute</c> or without a sound device it stays silent and says so once in the log. Every clip
+/// of the library goes on the device when it opens, so the first countdown beep, knock or sensor
+/// beep of a run neither makes its samples nor allocates in the middle of play.
 /// </summary>
 internal sealed unsafe class AudioPlayer : IDisposable
 {
@@ -18,10 +20,10 @@ internal sealed unsafe class AudioPlayer : IDisposable
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly Dictionary<AudioClip, OneShotVoices> _oneShotVoices = new();
     private readonly List<AudioSource> _sources = new();
-    private readonly List<OneShot> _shots = new();
+    private readonly List<OneShot> _shots = new(AudioSource.MaxPendingOneShots);
     private int _loadCount = -1;
 
-    public AudioPlayer(DeveloperLog log, bool mute)
+    public AudioPlayer(DeveloperLog log, bool mute, ClipLibrary clips)
     {
         if (mute)
         {
@@ -32,7 +34,13 @@ internal sealed unsafe class AudioPlayer : IDisposable
             log.Warning("the error output could not be given back after opening the sound device: native errors go unseen");
         _on = Raylib.IsAudioDeviceReady();
         if (!_on)
+        {
             log.Warning("no sound device: the game plays in silence");
+            return;
+        }
+        foreach (var clip in clips.All)
+            if (!clip.IsEmpty)
+                _oneShotVoices[clip] = new OneShotVoices(SoundOf(clip));
     }
 
     public void Update(Runtime runtime)

@@ -6,7 +6,11 @@ namespace TightSpot.Desktop;
 /// <summary>Which raylib key is which of the game's keys (both by physical position).</summary>
 internal static class KeyMap
 {
-    private static readonly Key[] FromCode = BuildFromCode();
+    private static readonly Key[] FromCode;
+
+    // Built before the first use of any member (the first frame reads every key through
+    // ToRaylib), not at the first key press, where it would allocate in the middle of play.
+    static KeyMap() => FromCode = BuildFromCode();
 
     /// <summary>The game's key for a raylib key code; <see cref="Key.None"/> for a key the game does not know.</summary>
     public static Key FromRaylib(KeyboardKey code) => (uint)code < (uint)FromCode.Length ? FromCode[(int)code] : Key.None;

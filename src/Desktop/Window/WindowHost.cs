@@ -62,7 +62,7 @@ internal sealed class WindowHost : GameHost
         runtime.Log.Write($"renderer: {(Renderer.Length > 0 ? Renderer : "unknown")}; graphics preset {Describe(_preset, chosen)}");
         _scene = new SceneRenderer();
         _interface = new InterfaceRenderer(runtime.Log);
-        _audio = new AudioPlayer(runtime.Log, options.Mute);
+        _audio = new AudioPlayer(runtime.Log, options.Mute, runtime.Clips);
         if (!_scene.IsValid)
             runtime.Log.Error("the lit shader did not compile; the scene draws with raylib's default shader");
         UpdateScreenSize();

@@ -14,6 +14,9 @@ public sealed class ClipLibrary
 
     public int Count => _clips.Count;
 
+    /// <summary>Every clip registered, in no particular order.</summary>
+    public IEnumerable<AudioClip> All => _clips.Values;
+
     /// <summary>Adds a clip under its own name, replacing one of the same name.</summary>
     public void Register(AudioClip clip)
     {

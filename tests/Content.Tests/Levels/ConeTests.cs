@@ -99,6 +99,27 @@ public class ConeTests
     }
 
     [Fact]
+    public void A_car_that_nudges_a_cone_over_from_a_standstill_is_not_held_by_it()
+    {
+        using var ground = new OpenGround(Hatchback.Id);
+        var cone = ground.Runtime.Find(CourseStages.FirstCone(Hatchback.Id))!;
+        // A hand's breadth in front of the middle of the nose: a player creeping up to it.
+        float nose = ground.Setup.BodyBoxes.Max(box => box.Centre.Z + box.Size.Z / 2f);
+        cone.Transform.Position = ground.Vehicle.Transform.TransformPoint(new Vector3(0f, 0f, nose + 0.25f)) with { Y = 0f };
+        cone.GetComponent<RigidBody>()!.velocity = Vector3.Zero;
+        ground.Seconds(0.5f);
+        var start = ground.Vehicle.Transform.Position;
+
+        ground.Key(Key.Up, true);
+        ground.Seconds(4f);
+
+        float tilt = MathF.Acos(Math.Clamp(cone.Transform.Up.Y, -1f, 1f)) * Rotations.RadiansToDegrees;
+        Assert.True(tilt > 45f, $"the cone only leans {tilt:0} degrees");
+        float moved = Vector3.Distance(start with { Y = 0f }, ground.Vehicle.Transform.Position with { Y = 0f });
+        Assert.True(moved > 4f && ground.ForwardSpeed > 1f, $"with the gas held the car went {moved:0.00} m and stands at {ground.ForwardSpeed:0.00} m/s");
+    }
+
+    [Fact]
     public void Walls_kerbs_barriers_and_parked_cars_stay_where_the_course_puts_them()
     {
         using var run = new LevelRun(stage: 1, scene: Hatchback.Id, autopilot: false);

@@ -50,6 +50,9 @@ public class LevelSteadyStateTests
             run.Seconds(3f);
             run.Runtime.Scenes.Load(vehicle);
             run.Seconds(0.1f); // the load, the starts, the physics world taking in the new bodies
+            // The load leaves megabytes behind (the replay's buffer among them): collected now, not by a
+            // background collection while the frames are counted, which can count this thread's buffer.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             fewest = Math.Min(fewest, AllocationMeter.FewestBytes(() => run.Seconds(12f), rounds: 1));
             run.Runtime.Scenes.Load(vehicle);
         }

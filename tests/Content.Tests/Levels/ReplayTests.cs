@@ -67,6 +67,27 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_replay_playing_allocates_nothing_a_frame_while_its_clock_counts_the_seconds()
+    {
+        using var run = new LevelRun(stage: 1);
+        Assert.True(run.RunUntil(() => run.Autopilot.State == AutopilotState.Parked, 135f));
+        run.Seconds(0.2f);
+        run.Click("btn_replay");
+        var player = run.Behaviour<ReplayPlayer>("0_KONTROL");
+        var clock = run.Behaviour<UiText>("replay_saat");
+        player.Seek(0f);
+        run.Seconds(0.5f);
+        string before = clock.Text;
+
+        long allocated = AllocationMeter.FewestBytes(() => run.Seconds(2f));
+
+        Assert.Equal(0, allocated);
+        Assert.True(player.playing);
+        Assert.NotEqual(before, clock.Text);
+        Assert.Matches(@"^00:0[2-9] / 00:\d\d$", clock.Text);
+    }
+
+    [Fact]
     public void The_replay_s_view_key_turns_the_replay_s_view_and_leaves_the_finish_behind_it_as_it_was()
     {
         using var r = GameScreens.Open("replay");

@@ -185,6 +185,27 @@ public class ShowMeTests
     }
 
     [Fact]
+    public void A_demonstration_that_runs_out_of_time_says_it_was_the_autopilot_s_and_offers_nothing_to_press()
+    {
+        using var run = new LevelRun(stage: 1, autopilot: false);
+        run.StartPlaying();
+        run.Behaviour<zaman>("0_Canvas_zaman").totalTime = 0.01f;
+        run.Seconds(0.2f);
+        run.Click("btn_gosteri");
+        Assert.True(RunUntil(run.Runtime, () => run.Runtime.Find(DemonstrationRun.BannerCanvas) is not null, 2f));
+        run.Behaviour<zaman>("0_Canvas_zaman").totalTime = 0.01f;
+        Assert.True(RunUntil(run.Runtime, () => run.Runtime.Find("btn_reklamizle") is not null, 2f), "the demonstration's clock never ran out");
+        run.Runtime.Frame(Frame);
+
+        var shown = ResultMenuShows(run.Runtime);
+        string all = string.Join(" | ", shown);
+        Assert.Contains("The autopilot ran out of time on this one.", shown);
+        Assert.Contains("Nothing of it is kept: your turn in a moment", shown);
+        foreach (var absent in new[] { "WATCH VIDEO", "RETRY", "MENU", "REPLAY", "SHOW ME" })
+            Assert.False(shown.Exists(s => s.Contains(absent, StringComparison.Ordinal)), $"the demonstration's failure shows {absent}: {all}");
+    }
+
+    [Fact]
     public void Show_me_on_the_failure_panel_demonstrates_the_stage_and_comes_back_to_it_ready_to_try_again()
     {
         using var run = new LevelRun(stage: 1, autopilot: false);

@@ -19,7 +19,9 @@ public class SpriteCoverTests
         // its cell's second row, out of reach of the row above.
         Assert.True(cover.IsShown(10, 5) && cover.IsShown(10, 4));
         Assert.Equal(2, cover.ShownCount);
-        Assert.True(cover.Trims);
+        // Stretched over a window its cells pay; on a small button the edges between them would cost more.
+        Assert.True(cover.PaysAt(1920f, 1080f));
+        Assert.False(cover.PaysAt(300f, 300f));
 
         Assert.Equal(0, new SpriteCover(Clear(32, 32)).ShownCount);
 
@@ -28,7 +30,7 @@ public class SpriteCoverTests
             for (int x = 0; x < 40; x++)
                 full.SetPixel(x, y, new Color(1f, 1f, 1f, 0.1f));
         Assert.Equal(SpriteCover.Cells * SpriteCover.Cells, new SpriteCover(full).ShownCount);
-        Assert.False(new SpriteCover(full).Trims);
+        Assert.False(new SpriteCover(full).PaysAt(1920f, 1080f));
     }
 
     /// <summary>The interface's own pictures, as the menu and the levels register them.</summary>
@@ -77,17 +79,21 @@ public class SpriteCoverTests
     }
 
     [Fact]
-    public void The_steering_wheel_is_drawn_without_its_corners_and_the_gap_inside_its_rim()
+    public void The_red_edges_of_a_hit_are_drawn_without_their_clear_middle_and_the_wheel_whole()
     {
-        var cover = new SpriteCover(Library.Value.Find("direksiyon")!);
-        Assert.True(cover.Trims);
-        // The rim, hub and spokes take about half the square.
+        var edges = new SpriteCover(Library.Value.Find("kenar_kirmizi")!);
         const int Middle = SpriteCover.Cells / 2;
-        Assert.True(cover.ShownCount < 0.7f * SpriteCover.Cells * SpriteCover.Cells, $"{cover.ShownCount} cells of {SpriteCover.Cells * SpriteCover.Cells} drawn");
-        Assert.False(cover.IsShown(0, 0));
-        Assert.False(cover.IsShown(Middle * 5 / 8, Middle * 5 / 8), "between the rim and the hub, up and left");
-        Assert.True(cover.IsShown(1, Middle), "the rim at twelve o'clock");
-        Assert.True(cover.IsShown(Middle, Middle), "the hub");
+        Assert.False(edges.IsShown(Middle, Middle));
+        Assert.True(edges.IsShown(0, Middle) && edges.IsShown(Middle, 0));
+        Assert.True(edges.PaysAt(1280f, 720f), $"{edges.ShownCount} cells of {SpriteCover.Cells * SpriteCover.Cells} shown over a window");
+
+        // The wheel's rim, hub and spokes leave out a third of it, but in cells too small to pay.
+        var wheel = new SpriteCover(Library.Value.Find("direksiyon")!);
+        Assert.False(wheel.IsShown(0, 0));
+        Assert.False(wheel.IsShown(Middle * 5 / 8, Middle * 5 / 8), "between the rim and the hub, up and left");
+        Assert.True(wheel.IsShown(1, Middle), "the rim at twelve o'clock");
+        Assert.True(wheel.IsShown(Middle, Middle), "the hub");
+        Assert.False(wheel.PaysAt(315f, 315f));
     }
 
     // The picture's clamped edges: a sample beyond them takes the edge texel.

@@ -9,6 +9,8 @@ namespace TightSpot.Desktop.Tests;
 /// </summary>
 internal sealed class GameCopy : IDisposable
 {
+    private readonly List<(int Id, DateTime StartTime)> _started = [];
+
     public GameCopy()
     {
         Folder = Directory.CreateTempSubdirectory("tightspot-copy-").FullName;
@@ -34,7 +36,12 @@ internal sealed class GameCopy : IDisposable
 
     public string File(string relative) => Path.Combine(Folder, relative);
 
-    /// <summary>Starts the game headless on this copy's data folder; standard input comes from <paramref name="input"/> (a file) when given.</summary>
+    /// <summary>
+    /// Starts the game headless on this copy's data folder; standard input comes from
+    /// <paramref name="input"/> (a file) when given. The game gets SIGINT as a terminal gives it:
+    /// a test run started in the background by a script ignores SIGINT, and a child inherits that.
+    /// A game still running when the copy is disposed is killed, so a failed test leaves none behind.
+    /// </summary>
     public Process Start(string arguments, string? input = null)
     {
         var start = new ProcessStartInfo
@@ -45,21 +52,25 @@ internal sealed class GameCopy : IDisposable
             UseShellExecute = false,
         };
         if (input is null)
-            start.FileName = File("TightSpot");
+            start.FileName = "env";
         else
         {
             // The shell hands the file over as the game's standard input, as a user's "< file" does.
             start.FileName = "/bin/sh";
             start.ArgumentList.Add("-c");
-            start.ArgumentList.Add("exec \"$0\" \"$@\" < \"$TIGHTSPOT_INPUT\"");
-            start.ArgumentList.Add(File("TightSpot"));
+            start.ArgumentList.Add("exec env \"$@\" < \"$TIGHTSPOT_INPUT\"");
+            start.ArgumentList.Add("sh");
             start.Environment["TIGHTSPOT_INPUT"] = input;
         }
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add(File("TightSpot"));
         foreach (var a in new[] { "--headless", "--data-dir", DataFolder })
             start.ArgumentList.Add(a);
         foreach (var a in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             start.ArgumentList.Add(a);
-        return Process.Start(start)!;
+        var process = Process.Start(start)!;
+        _started.Add((process.Id, process.StartTime));
+        return process;
     }
 
     /// <summary>Runs the game to its end, failing the test if that takes longer than <paramref name="timeoutSeconds"/>.</summary>
@@ -84,6 +95,24 @@ internal sealed class GameCopy : IDisposable
 
     public void Dispose()
     {
+        // By id: the test has usually disposed its handle by now. The start time tells a game
+        // still running from another process that took its id since.
+        foreach (var (id, startTime) in _started)
+        {
+            try
+            {
+                using var process = Process.GetProcessById(id);
+                if (process.StartTime == startTime && !process.HasExited)
+                {
+                    process.Kill(entireProcessTree: true);
+                    process.WaitForExit(5000);
+                }
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            {
+                // it has ended
+            }
+        }
         if (Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
     }

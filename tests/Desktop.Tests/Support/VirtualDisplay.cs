@@ -44,7 +44,8 @@ internal static class VirtualDisplay
             return null;
         for (int number = FirstNumber; number <= LastNumber; number++)
         {
-            if (File.Exists(LockFile(number)))
+            // A lock left by a server that is gone holds nothing: a new server on its number clears it.
+            if (File.Exists(LockFile(number)) && !HolderGone(number))
                 continue;
             var start = new ProcessStartInfo(server)
             {
@@ -92,13 +93,20 @@ internal static class VirtualDisplay
         }
     }
 
+    /// <summary>True when the number's lock names a process that no longer runs.</summary>
+    private static bool HolderGone(int number) => LockedBy(number) is > 0 and var pid && !Directory.Exists($"/proc/{pid}");
+
     private static string LockFile(int number) => $"/tmp/.X{number}-lock";
 
+    /// <summary>
+    /// Ends a server as a terminal would, so that it takes its lock and socket away with it; only
+    /// one that does not go within two seconds is killed, which leaves them behind.
+    /// </summary>
     public static void Stop(Process process)
     {
         try
         {
-            if (!process.HasExited)
+            if (!process.HasExited && !(kill(process.Id, Terminate) == 0 && process.WaitForExit(2000)))
                 process.Kill();
         }
         catch (InvalidOperationException)
@@ -106,4 +114,9 @@ internal static class VirtualDisplay
         }
         process.Dispose();
     }
+
+    private const int Terminate = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int process, int signal);
 }

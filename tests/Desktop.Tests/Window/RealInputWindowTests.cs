@@ -68,6 +68,23 @@ public class RealInputWindowTests
         Assert.Equal(1, Occurrences(game.Log, "] oldu\n"));
     }
 
+    [RealInputFact]
+    public void The_camera_view_key_changes_nothing_behind_the_tutorial_card_and_the_view_once_it_is_closed()
+    {
+        using var game = new LiveGame("--scene hback --stage 1 --ads off");
+        game.WaitFor(() => game.Log.Contains("hback açıldı", StringComparison.Ordinal), 20, "the hatchback's level");
+        Thread.Sleep(1000);
+
+        // The card freezes play: a C tapped behind it neither turns the view nor stores a choice.
+        game.Xdo("keydown", "c", "keyup", "c");
+        Assert.True(game.StaysFalse(() => game.Preference(TightSpot.Game.DrivingAids.ViewKey) is not null, 1.5), "C changed the view behind the tutorial card");
+
+        game.Xdo("keydown", "Return", "keyup", "Return");
+        Thread.Sleep(1000);
+        game.Xdo("keydown", "c", "keyup", "c");
+        game.WaitFor(() => game.Preference(TightSpot.Game.DrivingAids.ViewKey) == 1, 10, "the top-down view chosen by C in play");
+    }
+
     private static int Occurrences(string text, string part)
     {
         int count = 0;
