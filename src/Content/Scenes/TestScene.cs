@@ -47,6 +47,14 @@ public static class TestScene
             CastsShadow = false,
         });
 
+        // A bay's outline laid over the end of the near line, as a level's bays lie over its markings.
+        runtime.CreateObject("PaintedBay").AddComponent(new MeshRenderer
+        {
+            Mesh = MeshBuilder.Strokes([new PaintStroke(new Vector2(2.5f, 8f), new Vector2(2.5f, 10f), 0.15f)], 0.017f, "bay paint"),
+            Material = new Material(new Color(1f, 0.8f, 0.16f), MaterialLook.Paint),
+            CastsShadow = false,
+        });
+
         var crates = runtime.CreateObject("Crates");
         var crateRow = new InstancedMeshRenderer
         {

@@ -146,7 +146,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The painted lines over the ground, blended: far ones drawn a pixel or so wide and as faint as the share of it they cover.</summary>
+    /// <summary>
+    /// The painted lines over the ground, blended: far ones drawn a pixel or so wide and as faint as
+    /// the share of it they cover. They are queued smallest first (<see cref="DrawOrder"/>) and drawn
+    /// the other way round, so the course's markings, spanning the lot, go down first and each bay's
+    /// own outline lies over them where the two share a line.
+    /// </summary>
     private void DrawPaint()
     {
         if (_painted.Count == 0)
@@ -155,7 +160,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         _material.Shader = _paint.Lit.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextureCache.White;
-        for (int i = 0; i < _painted.Count; i++)
+        for (int i = _painted.Count - 1; i >= 0; i--)
         {
             var draw = _painted[i];
             var material = draw.Renderer.Material;

@@ -30,7 +30,7 @@ public class PaintedLinesWindowTests
     private static string Ask(float x, float z) => FormattableString.Invariant($"call Camera.Camera.WorldToScreenPoint ({x}, {Height}, {z})");
 
     [WindowFact]
-    public void A_line_far_off_stays_unbroken_with_the_light_it_truly_covers_and_a_near_one_keeps_its_width()
+    public void A_line_far_off_stays_unbroken_with_the_light_it_truly_covers_a_near_one_keeps_its_width_and_a_bay_lies_on_top()
     {
         string with = Shot("paint-with"), without = Shot("paint-without");
         var run = GameProcess.Run("--scene test --frame-time 0.0166667 --quality low", $"""
@@ -41,15 +41,17 @@ public class PaintedLinesWindowTests
             {Ask(0f, 34.05f)}
             {Ask(2.425f, 6f)}
             {Ask(2.575f, 6f)}
+            {Ask(2.5f, 9f)}
             screenshot {with}
             set PaintedLines.MeshRenderer.Enabled false
+            set PaintedBay.MeshRenderer.Enabled false
             screenshot {without}
             """, windowed: true);
         Assert.True(run.ExitCode == 0, string.Join('\n', run.Output) + run.Errors);
         var lines = PngImage.Load(with);
         var bare = PngImage.Load(without);
         var p = Points(run, lines.Height);
-        Assert.Equal(6, p.Count);
+        Assert.Equal(7, p.Count);
 
         // The near line, 15 cm wide about 21 m off: several pixels, drawn at its own width in full paint.
         int nearRow = (int)Math.Round((p[4].Y + p[5].Y) / 2);
@@ -61,6 +63,10 @@ public class PaintedLinesWindowTests
         for (int x = nearMiddle - 12; x <= nearMiddle + 12; x++)
             nearCovered += Added(lines, bare, x, nearRow) / full;
         Assert.True(Math.Abs(nearCovered - nearWidth) < 1.0, $"the near line covers {nearCovered:0.00} pixels of row {nearRow}; it is {nearWidth:0.00} wide there");
+
+        // Where the yellow bay outline lies over the white line, the outline shows.
+        var (r, g, b) = lines[(int)Math.Round(p[6].X), (int)Math.Round(p[6].Y)];
+        Assert.True(r > 180 && g > 140 && b < 0.6 * r, $"where the bay's outline lies over the line the picture is {(r, g, b)}, not the outline's yellow");
 
         // The far line, 10 cm wide about 48 m off, seen at a glancing angle: a fraction of a pixel.
         double farWidth = Math.Abs(p[3].Y - p[2].Y);
