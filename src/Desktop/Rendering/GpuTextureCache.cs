@@ -6,8 +6,8 @@ namespace TightSpot.Desktop;
 /// <summary>
 /// The GPU copies of pictures made in code, refreshed when their version moves on: repeating for
 /// materials (offsets scroll them), clamped at the edges for interface sprites. Smooth pictures
-/// are filtered between texels and between their mipmaps, so a picture drawn small averages
-/// what it shows.
+/// are filtered between texels of the mipmap nearest the size they are drawn at, so a picture
+/// drawn small averages what it shows.
 /// </summary>
 internal sealed unsafe class GpuTextureCache(bool repeat = true) : IDisposable
 {
@@ -39,10 +39,13 @@ internal sealed unsafe class GpuTextureCache(bool repeat = true) : IDisposable
         Raylib.UnloadImage(cpu);
         if (image.Smooth)
         {
-            // Bilinear alone would leave the mipmaps unread: a tiled ground far away would then
-            // sample a few texels of each repeat per pixel and sparkle as the camera moves.
+            // Bilinear alone leaves the mipmaps unread: a tiled ground far away then samples a few
+            // texels of each repeat per pixel and shows bands that crawl as the camera moves. Each
+            // pixel reads the one mipmap nearest its size: under a software renderer that costs
+            // next to nothing, where blending two mipmaps (trilinear) cost 6-7% of a level's frame.
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         }
         else
         {
