@@ -14,6 +14,20 @@ internal static class GameProcess
 
     private static bool HasDisplay => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
 
+    /// <summary>
+    /// Runs the game in a window through <paramref name="script"/>, then takes a screenshot, kept
+    /// as screenshots/<paramref name="name"/>.png beside the tests for a person to look at, and
+    /// returns it; the test fails if the game does not end well.
+    /// </summary>
+    public static PngImage Screenshot(string arguments, string script, string name)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var run = Run(arguments, $"{script}\nscreenshot {file}\n", windowed: true, timeoutSeconds: 120);
+        Assert.True(run.ExitCode == 0, string.Join('\n', run.Output) + run.Errors);
+        return PngImage.Load(file);
+    }
+
     /// <summary>Runs the game; a <paramref name="script"/> goes to its standard input with <c>--script -</c>.</summary>
     /// <param name="noDisplay">Asks for a window where there is no display to open one on.</param>
     /// <param name="environment">Variables set for the game over the test's own (DISPLAY among them).</param>

@@ -7,22 +7,14 @@ namespace TightSpot.Desktop.Tests;
 /// </summary>
 public class HitFlashWindowTests
 {
-    private static PngImage Picture(string name, bool hit)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots", "hit-flash");
-        Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, name + ".png");
+    private static PngImage Picture(string name, bool hit) =>
         // Past the countdown, the clock set back as a touch would: the flash starts. 50 frames on
         // the picture has stopped shaking and the red is at its second pulse.
-        var run = GameProcess.Run("--scene hback --stage 2 --autopilot --mute --ads off --width 1280 --height 720 --frame-time 0.0166667", $"""
+        GameProcess.Screenshot("--scene hback --stage 2 --autopilot --mute --ads off --width 1280 --height 720 --frame-time 0.0166667", $"""
             frames 300
             {(hit ? "set 0_Canvas_zaman.zaman.totalTime 100" : "")}
             frames 50
-            screenshot {file}
-            """, windowed: true, timeoutSeconds: 120);
-        Assert.True(run.ExitCode == 0, string.Join('\n', run.Output) + run.Errors);
-        return PngImage.Load(file);
-    }
+            """, "hit-flash/" + name);
 
     [WindowFact]
     public void A_hits_red_reaches_every_edge_and_leaves_the_middle_as_it_was()

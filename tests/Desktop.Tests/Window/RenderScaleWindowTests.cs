@@ -6,18 +6,9 @@ namespace TightSpot.Desktop.Tests;
 /// </summary>
 public class RenderScaleWindowTests
 {
-    private static PngImage Picture(string scale)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots", "render-scale");
-        Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, $"stage1-scale-{scale}.png");
-        var run = GameProcess.Run($"--scene hback --stage 2 --autopilot --mute --frame-time 0.0166667 --render-scale {scale}", $"""
-            frames 240
-            screenshot {file}
-            """, windowed: true, timeoutSeconds: 120);
-        Assert.True(run.ExitCode == 0, string.Join('\n', run.Output) + run.Errors);
-        return PngImage.Load(file);
-    }
+    private static PngImage Picture(string scale) =>
+        GameProcess.Screenshot($"--scene hback --stage 2 --autopilot --mute --frame-time 0.0166667 --render-scale {scale}",
+            "frames 240", $"render-scale/stage1-scale-{scale}");
 
     /// <summary>The mean of each channel over a box of the picture (pixels from the top-left).</summary>
     private static (double R, double G, double B) Mean(PngImage image, int left, int top, int right, int bottom)

@@ -10,15 +10,7 @@ public class SmallTextWindowTests
     [WindowFact]
     public void A_key_hint_in_a_small_window_keeps_its_letters_whole()
     {
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots", "small-text");
-        Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, "hback-800x600.png");
-        var run = GameProcess.Run("--scene hback --stage 3 --autopilot --mute --ads off --width 800 --height 600 --frame-time 0.0166667", $"""
-            frames 300
-            screenshot {file}
-            """, windowed: true, timeoutSeconds: 120);
-        Assert.True(run.ExitCode == 0, string.Join('\n', run.Output) + run.Errors);
-        var image = PngImage.Load(file);
+        var image = GameProcess.Screenshot("--scene hback --stage 3 --autopilot --mute --ads off --width 800 --height 600 --frame-time 0.0166667", "frames 300", "small-text/hback-800x600");
         Assert.Equal((800, 600), (image.Width, image.Height));
 
         // The gas pedal's key hint, light grey on the dark pad.

@@ -10,15 +10,7 @@ public class TextRimWindowTests
     [WindowFact]
     public void The_wheels_key_hint_has_a_dark_rim_hugging_its_letters()
     {
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots", "text-rim");
-        Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, "hback-1920x1080.png");
-        var run = GameProcess.Run("--scene hback --stage 3 --autopilot --mute --ads off --width 1920 --height 1080 --frame-time 0.0166667", $"""
-            frames 150
-            screenshot {file}
-            """, windowed: true, timeoutSeconds: 120);
-        Assert.True(run.ExitCode == 0, string.Join('\n', run.Output) + run.Errors);
-        var image = PngImage.Load(file);
+        var image = GameProcess.Screenshot("--scene hback --stage 3 --autopilot --mute --ads off --width 1920 --height 1080 --frame-time 0.0166667", "frames 150", "text-rim/hback-1920x1080");
 
         // "drag round  or  Left / A, Right / D" under the wheel, on grey asphalt.
         int light = 0, dark = 0;
