@@ -124,12 +124,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!view.MayShow(r.Mesh.Bounds.Transformed(world)))
                 continue;
             if (r.Material.IsTransparent)
-                _transparent.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
+                _transparent.Add(QueuedAtItsDistance(r, world, eye));
             // With real shadows (the high preset, which multisamples) the lines are drawn as the ground is, shadowed.
             else if (r.Material.Look == MaterialLook.Paint && !_shadowsThisFrame && _paint.IsValid)
                 _painted.Add(new QueuedDraw(r, world, 0f));
             else if (i < _firstFlat)
-                _standing.Add(new QueuedDraw(r, world, Vector3.DistanceSquared(Vector3.Transform(r.Mesh.Bounds.Center, world), eye)));
+                _standing.Add(QueuedAtItsDistance(r, world, eye));
             else
             {
                 DrawStanding();
@@ -145,6 +145,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawInstanced(r, view);
         }
     }
+
+    private static QueuedDraw QueuedAtItsDistance(MeshRenderer renderer, Matrix4x4 world, Vector3 eye) =>
+        new(renderer, world, Vector3.DistanceSquared(Vector3.Transform(renderer.Mesh!.Bounds.Center, world), eye));
 
     /// <summary>
     /// The painted lines over the ground, blended: far ones drawn a pixel or so wide and as faint as
