@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace TightSpot.Desktop.Tests;
 
@@ -42,6 +43,10 @@ internal static class VirtualDisplay
     {
         if (Server is not { } server)
             return null;
+        // Two servers started on one number at once can both take it: each finds the same dead
+        // server's lock, and the second removes the first's fresh lock as that dead one's. One
+        // start at a time, across every test process on the machine.
+        using var turn = WaitForTurn();
         for (int number = FirstNumber; number <= LastNumber; number++)
         {
             // A lock left by a server that is gone holds nothing: a new server on its number clears it.
@@ -68,17 +73,57 @@ internal static class VirtualDisplay
         return null;
     }
 
-    /// <summary>Ours is up once the number's lock names our process and its socket is there.</summary>
+    /// <summary>
+    /// Ours is up once the number's lock names our process and its socket takes connections. A
+    /// socket file alone proves nothing: a killed server leaves its file behind, and a new server
+    /// writes its lock well before it replaces that file with a listening socket, so a game started
+    /// in between was turned away.
+    /// </summary>
     private static bool WaitUntilServing(Process process, int number)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (DateTime.UtcNow < deadline && !process.HasExited)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}") && LockedBy(number) == process.Id)
+            if (LockedBy(number) == process.Id && Listening($"/tmp/.X11-unix/X{number}"))
                 return true;
             Thread.Sleep(50);
         }
         return false;
+    }
+
+    /// <summary>Holds the machine's one lock on starting a test display until disposed.</summary>
+    private static FileStream WaitForTurn()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "tightspot-test-display.lock");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(20);
+            }
+        }
+    }
+
+    /// <summary>True when something listens on the Unix socket at <paramref name="path"/>.</summary>
+    internal static bool Listening(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static int LockedBy(int number)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace TightSpot.Desktop.Tests;
 
@@ -20,15 +21,18 @@ public class VirtualDisplayTests
         VirtualDisplay.Stop(server);
         Assert.False(File.Exists(lockFile), $"display {name} left its lock behind");
 
-        // A lock naming a process that has ended, as a killed server leaves it.
+        // A lock naming a process that has ended and a socket file nobody listens on, as a killed
+        // server leaves them.
         using var ended = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
         ended.WaitForExit();
         File.WriteAllText(lockFile, $"{ended.Id,10}\n");
+        using var stale = DeadSocket($"/tmp/.X11-unix/X{number}");
         var (again, second) = VirtualDisplay.Launch(320, 240) ?? throw new InvalidOperationException("no virtual display could be started");
         int secondId = second.Id;
         try
         {
             Assert.True(int.Parse(again.TrimStart(':')) <= number, $"the stale lock on :{number} held it: the display went to {again}");
+            Assert.True(VirtualDisplay.Listening($"/tmp/.X11-unix/X{again.TrimStart(':')}"), $"display {again} was handed out before its server listened");
         }
         finally
         {
@@ -36,5 +40,36 @@ public class VirtualDisplayTests
             if (File.Exists(lockFile) && !File.ReadAllText(lockFile).Contains(secondId.ToString(), StringComparison.Ordinal))
                 File.Delete(lockFile);
         }
+    }
+
+    [Fact]
+    public void Only_a_socket_that_takes_connections_counts_as_listening()
+    {
+        string folder = Directory.CreateTempSubdirectory("tightspot-socket-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "X0");
+            Assert.False(VirtualDisplay.Listening(path));
+            using (DeadSocket(path))
+                Assert.False(VirtualDisplay.Listening(path));
+            File.Delete(path);
+            using var server = DeadSocket(path);
+            server.Listen();
+            Assert.True(VirtualDisplay.Listening(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A socket bound at <paramref name="path"/> that takes no connections: to a client, a dead server's file.</summary>
+    private static Socket DeadSocket(string path)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        if (File.Exists(path))
+            File.Delete(path);
+        socket.Bind(new UnixDomainSocketEndPoint(path));
+        return socket;
     }
 }
