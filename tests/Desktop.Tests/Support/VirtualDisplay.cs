@@ -39,7 +39,14 @@ internal static class VirtualDisplay
     /// test's window; the caller stops its server with <see cref="Stop"/>.
     /// </summary>
     /// <param name="serverArguments">More of the server's own options (an authorisation file, say).</param>
-    public static (string Name, Process Server)? Launch(int width, int height, params string[] serverArguments)
+    public static (string Name, Process Server)? Launch(int width, int height, params string[] serverArguments) =>
+        Launch(FirstNumber, LastNumber, width, height, serverArguments);
+
+    /// <summary>
+    /// A display on the first free number from <paramref name="first"/> to <paramref name="last"/>,
+    /// for a test of the numbering itself that must not meet the other tests' displays.
+    /// </summary>
+    public static (string Name, Process Server)? Launch(int first, int last, int width, int height, params string[] serverArguments)
     {
         if (Server is not { } server)
             return null;
@@ -47,7 +54,7 @@ internal static class VirtualDisplay
         // server's lock, and the second removes the first's fresh lock as that dead one's. One
         // start at a time, across every test process on the machine.
         using var turn = WaitForTurn();
-        for (int number = FirstNumber; number <= LastNumber; number++)
+        for (int number = first; number <= last; number++)
         {
             // A lock left by a server that is gone holds nothing: a new server on its number clears it.
             if (File.Exists(LockFile(number)) && !HolderGone(number))
@@ -58,7 +65,10 @@ internal static class VirtualDisplay
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-screen", "0", $"{width}x{height}x24" }.Concat(serverArguments))
+            // Left to itself the server resets whenever its last client leaves, and turns away
+            // whoever connects during the reset: with games starting and ending all through a test
+            // run, one of them sometimes found the display refusing it.
+            foreach (var a in new[] { $":{number}", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24" }.Concat(serverArguments))
                 start.ArgumentList.Add(a);
             var process = Process.Start(start)!;
             process.OutputDataReceived += (_, _) => { };

@@ -10,11 +10,15 @@ namespace TightSpot.Desktop.Tests;
 /// </summary>
 public class VirtualDisplayTests
 {
+    // Numbers of their own, so that no other test's display takes one between two steps here and
+    // no lock this test writes can be another display's.
+    private const int First = 700, Last = 709;
+
     // Needs Xvfb itself, as the real-input tests do.
     [RealInputFact]
     public void A_stopped_display_takes_its_lock_away_and_a_dead_servers_lock_holds_nothing()
     {
-        var (name, server) = VirtualDisplay.Launch(320, 240) ?? throw new InvalidOperationException("no virtual display could be started");
+        var (name, server) = VirtualDisplay.Launch(First, Last, 320, 240) ?? throw new InvalidOperationException("no virtual display could be started");
         int number = int.Parse(name.TrimStart(':'));
         string lockFile = $"/tmp/.X{number}-lock";
         Assert.True(File.Exists(lockFile));
@@ -27,7 +31,7 @@ public class VirtualDisplayTests
         ended.WaitForExit();
         File.WriteAllText(lockFile, $"{ended.Id,10}\n");
         using var stale = DeadSocket($"/tmp/.X11-unix/X{number}");
-        var (again, second) = VirtualDisplay.Launch(320, 240) ?? throw new InvalidOperationException("no virtual display could be started");
+        var (again, second) = VirtualDisplay.Launch(First, Last, 320, 240) ?? throw new InvalidOperationException("no virtual display could be started");
         int secondId = second.Id;
         try
         {
