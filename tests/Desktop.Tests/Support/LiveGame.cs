@@ -20,26 +20,36 @@ internal sealed class LiveGame : IDisposable
     public LiveGame(string arguments, int width = 1280, int height = 720, IReadOnlyDictionary<string, int>? preferences = null)
     {
         (Display, _server) = VirtualDisplay.Launch(width, height) ?? throw new InvalidOperationException("no virtual display could be started");
-        _dataDir = Directory.CreateTempSubdirectory("tightspot-live-").FullName;
-        if (preferences is not null)
-            File.WriteAllText(Path.Combine(_dataDir, TightSpot.Engine.DataFolder.PreferencesFileName),
-                JsonSerializer.Serialize(new { format = 1, ints = preferences, floats = new { }, strings = new { } }));
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TightSpot"))
+        // A game that never shows its window fails the test here, and must not leave its display
+        // and itself running after the test run.
+        try
         {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = Display;
-        foreach (var a in new[] { "--data-dir", _dataDir, "--mute", "--width", $"{width}", "--height", $"{height}" }.Concat(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)))
-            start.ArgumentList.Add(a);
-        _game = Process.Start(start)!;
-        _game.OutputDataReceived += (_, _) => { };
-        _game.ErrorDataReceived += (_, _) => { };
-        _game.BeginOutputReadLine();
-        _game.BeginErrorReadLine();
-        WaitFor(() => Xdo("search", "--onlyvisible", "--name", ".").Length > 0, 30, "the game's window");
-        Focus();
+            _dataDir = Directory.CreateTempSubdirectory("tightspot-live-").FullName;
+            if (preferences is not null)
+                File.WriteAllText(Path.Combine(_dataDir, TightSpot.Engine.DataFolder.PreferencesFileName),
+                    JsonSerializer.Serialize(new { format = 1, ints = preferences, floats = new { }, strings = new { } }));
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TightSpot"))
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment["DISPLAY"] = Display;
+            foreach (var a in new[] { "--data-dir", _dataDir, "--mute", "--width", $"{width}", "--height", $"{height}" }.Concat(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)))
+                start.ArgumentList.Add(a);
+            _game = Process.Start(start)!;
+            _game.OutputDataReceived += (_, _) => { };
+            _game.ErrorDataReceived += (_, _) => { };
+            _game.BeginOutputReadLine();
+            _game.BeginErrorReadLine();
+            WaitFor(() => Xdo("search", "--onlyvisible", "--name", ".").Length > 0, 30, "the game's window");
+            Focus();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Gives the game's window the keyboard's focus.</summary>
@@ -148,17 +158,23 @@ internal sealed class LiveGame : IDisposable
 
     public void Dispose()
     {
-        try
+        // Also called from a constructor that failed part way, with the game or its folder not made.
+        if (_game is not null)
         {
-            if (!_game.HasExited)
-                _game.Kill(entireProcessTree: true);
-            _game.WaitForExit(5000);
+            try
+            {
+                if (!_game.HasExited)
+                    _game.Kill(entireProcessTree: true);
+                _game.WaitForExit(5000);
+            }
+            catch (InvalidOperationException)
+            {
+            }
+            _game.Dispose();
         }
-        catch (InvalidOperationException)
-        {
-        }
-        _game.Dispose();
         VirtualDisplay.Stop(_server);
+        if (_dataDir is null)
+            return;
         try
         {
             Directory.Delete(_dataDir, recursive: true);
