@@ -55,10 +55,10 @@ internal static class DrivingAidsSetUp
         {
             // The trailer's body runs along its own +z, away from the kingpin.
             views.rearBody = trailerObject.Transform;
-            views.rearPoint = Back(trailer.BodyBoxes, +1f);
+            (views.rearPoint, views.rearTop) = Back(trailer.BodyBoxes, +1f);
         }
         else
-            views.rearPoint = Back(setup.BodyBoxes, -1f);
+            (views.rearPoint, views.rearTop) = Back(setup.BodyBoxes, -1f);
     }
 
     private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive,
@@ -116,17 +116,20 @@ internal static class DrivingAidsSetUp
         return assist;
     }
 
-    /// <summary>The middle of the body's back face along z in the given direction, at mid height.</summary>
-    private static Vector3 Back(IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes, float direction)
+    /// <summary>
+    /// The middle of the body's back face along z in the given direction, at mid height, and how far
+    /// that face's top edge stands over it.
+    /// </summary>
+    private static (Vector3 Middle, float Top) Back(IReadOnlyList<(Vector3 Centre, Vector3 Size)> boxes, float direction)
     {
-        float z = 0f, y = 0f;
+        float z = 0f, y = 0f, top = 0f;
         bool any = false;
         foreach (var (centre, size) in boxes)
         {
             float end = centre.Z + direction * size.Z / 2f;
             if (!any || end * direction > z * direction)
-                (z, y, any) = (end, centre.Y, true);
+                (z, y, top, any) = (end, centre.Y, size.Y / 2f, true);
         }
-        return new Vector3(0f, y, z);
+        return (new Vector3(0f, y, z), top);
     }
 }

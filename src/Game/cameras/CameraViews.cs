@@ -20,8 +20,16 @@ public class CameraViews : Behaviour
 
     /// <summary>How far the reversing view rides above the back of the body it watches, how far ahead of it, and how far back it looks.</summary>
     public const float ReversingHeight = 2.4f;
-    public const float ReversingAhead = 0.6f;
+    public const float ReversingAhead = 1.2f;
     public const float ReversingLookBack = 6f;
+
+    /// <summary>
+    /// Where the reversing view keeps the top of the back, as a share of the picture's height from
+    /// its bottom (the player judges the room left behind against it), and how far under the
+    /// picture's top at the least it keeps what it aims at (the bay), clear of the clock.
+    /// </summary>
+    public const float ReversingBackInPicture = 0.15f;
+    public const float ReversingAimUnderTop = 0.25f;
 
     /// <summary>How far off the reversing view turns to keep a bay that lies behind in the picture, in metres.</summary>
     public const float ReversingBayReach = 45f;
@@ -44,9 +52,10 @@ public class CameraViews : Behaviour
     public KeyboardDriving? keyboard;
     public DriveController? drive;
 
-    /// <summary>The body whose back the reversing view watches (the trailer of a rig), and that back in its frame.</summary>
+    /// <summary>The body whose back the reversing view watches (the trailer of a rig), that back in its frame, and how far the back's top edge stands over it.</summary>
     public Transform? rearBody;
     public Vector3 rearPoint;
+    public float rearTop;
 
     /// <summary>Each stage's bay: its middle on the ground turned to its heading (z toward its back), and its width and length.</summary>
     public Transform?[] bayFrames = new Transform?[3];
@@ -182,7 +191,7 @@ public class CameraViews : Behaviour
                 Transform.SetPositionAndRotation(Vector3.Lerp(Transform.Position, position, t), rotation);
                 break;
             case CameraView.Reversing:
-                var (eye, aim) = ReversingPose(rearBody ?? vehicle, rearPoint, _bay?.Position);
+                var (eye, aim) = ReversingPose(rearBody ?? vehicle, rearPoint, rearTop, _bay?.Position, _camera?.FieldOfView ?? 55f);
                 Transform.Position = Vector3.Lerp(Transform.Position, eye, t);
                 Transform.LookAt(aim);
                 break;
@@ -303,9 +312,12 @@ public class CameraViews : Behaviour
     /// <paramref name="body"/> (the trailer of a rig), along the body's own axis, so it looks down
     /// past the back and not at the side; aimed at the ground behind, or at the bay while that lies
     /// behind the eye within reach, so the bay the player backs into stays in the middle of the
-    /// picture until the vehicle stands in it.
+    /// picture until the vehicle stands in it. The view tips down as far as that allows to keep the
+    /// top of the back low in the picture.
     /// </summary>
-    public static (Vector3 Eye, Vector3 Aim) ReversingPose(Transform body, Vector3 rearPoint, Vector3? bay)
+    /// <param name="rearTop">How far the top edge of the back stands over <paramref name="rearPoint"/>.</param>
+    /// <param name="fieldOfView">The camera's vertical field of view, in degrees.</param>
+    public static (Vector3 Eye, Vector3 Aim) ReversingPose(Transform body, Vector3 rearPoint, float rearTop, Vector3? bay, float fieldOfView)
     {
         var back = body.TransformPoint(rearPoint);
         var middle = body.TransformPoint(rearPoint with { Z = 0f });
@@ -340,6 +352,36 @@ public class CameraViews : Behaviour
                 aim = Vector3.Lerp(aim, goal, Math.Clamp(facing / 0.5f, 0f, 1f));
             }
         }
-        return (eye, aim);
+        return (eye, TippedToShowBack(eye, aim, back + Vector3.UnitY * rearTop, fieldOfView));
+    }
+
+    /// <summary>
+    /// The aim turned down in its own vertical plane until <paramref name="topOfBack"/> stands at
+    /// <see cref="ReversingBackInPicture"/> of the picture, but no further than keeps the aim
+    /// <see cref="ReversingAimUnderTop"/> under the picture's top; never turned up.
+    /// </summary>
+    private static Vector3 TippedToShowBack(Vector3 eye, Vector3 aim, Vector3 topOfBack, float fieldOfView)
+    {
+        var look = aim - eye;
+        var flat = new Vector3(look.X, 0f, look.Z);
+        float across = flat.Length();
+        if (across < 1e-3f)
+            return aim;
+        float halfTan = MathF.Tan(fieldOfView * Rotations.DegreesToRadians / 2f);
+        float aimDown = MathF.Atan2(-look.Y, across);
+        var toBack = topOfBack - eye;
+        float backAlong = Vector3.Dot(new Vector3(toBack.X, 0f, toBack.Z), flat / across);
+        // A back the eye has passed or looks away from is not brought into the picture.
+        if (backAlong < 0.3f)
+            return aim;
+        float backDown = MathF.Atan2(-toBack.Y, backAlong);
+        // A point θ under the middle of the picture stands at ½ − ½·tan θ / tan(half the field) of its height.
+        float wanted = backDown - MathF.Atan((1f - 2f * ReversingBackInPicture) * halfTan);
+        float furthest = aimDown + MathF.Atan((1f - 2f * ReversingAimUnderTop) * halfTan);
+        float down = MathF.Min(wanted, furthest);
+        if (down <= aimDown)
+            return aim;
+        var turned = flat / across * MathF.Cos(down) - Vector3.UnitY * MathF.Sin(down);
+        return eye + turned * look.Length();
     }
 }

@@ -82,6 +82,35 @@ public class CameraViewsTests
         Assert.Equal(CameraView.Follow, Views(run).Showing);
     }
 
+    /// <summary>Every vehicle, by its scene.</summary>
+    public static TheoryData<string> EveryVehicle() => new(VehicleSetups.IdsInChainOrder());
+
+    [Theory]
+    [MemberData(nameof(EveryVehicle))]
+    public void The_reversing_view_shows_the_top_of_the_vehicles_back_low_in_the_picture(string vehicle)
+    {
+        using var run = new LevelRun(stage: 1, scene: vehicle, autopilot: false);
+        run.Runtime.Preferences.SetInt(DrivingAids.ViewKey, (int)CameraView.Reversing);
+        run.StartPlaying();
+        Tap(run, Key.R);
+        for (int i = 0; i < 120; i++)
+            run.Runtime.Frame(LevelRun.FrameSeconds);
+        Assert.Equal(CameraView.Reversing, Views(run).Showing);
+
+        // The middle of the top edge of the back, from the body's own boxes: of the trailer on a rig, else of the vehicle.
+        var setup = VehicleSetups.ById(vehicle)!;
+        var body = Views(run).rearBody ?? run.Runtime.Find("ARAC")!.Transform;
+        var boxes = setup.Trailer?.BodyBoxes ?? setup.BodyBoxes;
+        float backward = setup.Trailer is null ? -1f : 1f;
+        var rearmost = boxes.MaxBy(box => backward * (box.Centre.Z + backward * box.Size.Z / 2f));
+        var topOfBack = body.TransformPoint(new Vector3(0f, rearmost.Centre.Y + rearmost.Size.Y / 2f, rearmost.Centre.Z + backward * rearmost.Size.Z / 2f));
+
+        var onScreen = Drawn(run).WorldToScreenPoint(topOfBack);
+        float height = run.Runtime.Screen.Height;
+        Assert.True(onScreen.Z > 0f && onScreen.Y > 0.08f * height && onScreen.Y < 0.4f * height,
+            $"{vehicle}: the top of its back is at {onScreen.Y / height:0.00} of the picture's height from the bottom, not in the lower part");
+    }
+
     [Fact]
     public void Behind_the_tutorial_card_the_view_keys_change_no_view_and_after_it_they_do()
     {

@@ -87,7 +87,7 @@ public class GoalInViewTests(ITestOutputHelper output)
             }
             else
             {
-                var (eye, aim) = CameraViews.ReversingPose(views.rearBody ?? car, views.rearPoint, bay);
+                var (eye, aim) = CameraViews.ReversingPose(views.rearBody ?? car, views.rearPoint, views.rearTop, bay, follow.FieldOfView);
                 Look("reversing", Posed(eye, Rotations.LookRotation(aim - eye)), bay);
             }
             return false;
