@@ -6,7 +6,7 @@ namespace TightSpot.Content;
 /// <summary>
 /// The interface pictures of the levels and the menu, painted in code once per process: the
 /// steering wheel, the pedal pad, cards, buttons (white, tinted by their colour), the clock's
-/// normal and red backdrops and the countdown's disc.
+/// normal and red backdrops, the countdown's disc and the arrow that points the way to the bay.
 /// </summary>
 internal static class GameSprites
 {
@@ -20,6 +20,7 @@ internal static class GameSprites
     public const string Disc = "daire";
     public const string Star = "yildiz";
     public const string RedEdges = "kenar_kirmizi";
+    public const string BayArrow = "park_yeri_oku";
 
     private static readonly Color Rubber = new(0.12f, 0.13f, 0.15f);
     private static readonly Color RubberLight = new(0.24f, 0.25f, 0.29f);
@@ -41,6 +42,7 @@ internal static class GameSprites
         (Disc, new(PaintDisc)),
         (Star, new(PaintStar)),
         (RedEdges, new(PaintRedEdges)),
+        (BayArrow, new(PaintBayArrow)),
     ];
 
     public static void RegisterAll(SpriteLibrary sprites)
@@ -146,6 +148,19 @@ internal static class GameSprites
         painter.Fill(p => SpritePainter.Circle(p, c, Size / 2f - 2f), p =>
             Night.WithAlpha(0.75f * Math.Clamp(1.3f - Vector2.Distance(p, c) / (Size / 2f), 0f, 1f)));
         painter.Fill(p => SpritePainter.Ring(p, c, Size / 2f - 5f, 2f), Gold.WithAlpha(0.8f));
+        return painter.Finish();
+    }
+
+    /// <summary>A gold chevron pointing right (+x) on a dark round plate with a gold rim.</summary>
+    private static TextureImage PaintBayArrow()
+    {
+        const int Size = 128;
+        var c = new Vector2(Size / 2f);
+        var painter = new SpritePainter(Size, Size, BayArrow);
+        painter.Fill(p => SpritePainter.Circle(p, c, 60f), Night);
+        painter.Fill(p => SpritePainter.Ring(p, c, 57f, 2.5f), Gold.WithAlpha(0.85f));
+        painter.Fill(p => MathF.Min(SpritePainter.Bar(p, c + new Vector2(-14f, -30f), c + new Vector2(18f, 0f), 10f),
+            SpritePainter.Bar(p, c + new Vector2(18f, 0f), c + new Vector2(-14f, 30f), 10f)), Gold);
         return painter.Finish();
     }
 

@@ -6,8 +6,9 @@ namespace TightSpot.Content;
 
 /// <summary>
 /// Adds the driving aids to a level: the player's camera views over the level camera and the
-/// predicted path of the rig on the ground, the parking sensors, and for a rig with a trailer the
-/// hitch gauge, its warning tone and the trailer steer assist. All but the assist only read the
+/// predicted path of the rig on the ground, the parking sensors, the arrow toward a bay out of
+/// the picture, and for a rig with a trailer the hitch gauge, its warning tone and the trailer
+/// steer assist. All but the assist only read the
 /// level, so a level plays the same with them or without; the assist steers only when switched on.
 /// </summary>
 internal static class DrivingAidsSetUp
@@ -59,6 +60,7 @@ internal static class DrivingAidsSetUp
         }
         else
             (views.rearPoint, views.rearTop) = Back(setup.BodyBoxes, -1f);
+        BayPointer.Build(runtime, views);
     }
 
     private static void Path(Runtime runtime, VehicleSetup setup, SceneObject car, SceneObject? trailer, KeyboardDriving? keyboard, DriveController? drive,
