@@ -76,7 +76,10 @@ internal static class VirtualDisplay
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
             if (WaitUntilServing(process, number))
+            {
+                Numbers[process.Id] = number;
                 return ($":{number}", process);
+            }
             // Another server took the number first: try the next one.
             Stop(process);
         }
@@ -155,20 +158,39 @@ internal static class VirtualDisplay
 
     /// <summary>
     /// Ends a server as a terminal would, so that it takes its lock and socket away with it; only
-    /// one that does not go within two seconds is killed, which leaves them behind.
+    /// one that does not go within two seconds is killed. Whatever a server leaves behind (killed,
+    /// or ended while it was still starting up) is removed once it has gone, while its lock still
+    /// names it.
     /// </summary>
     public static void Stop(Process process)
     {
+        int id = -1;
         try
         {
+            id = process.Id;
             if (!process.HasExited && !(kill(process.Id, Terminate) == 0 && process.WaitForExit(2000)))
+            {
                 process.Kill();
+                process.WaitForExit(2000);
+            }
         }
         catch (InvalidOperationException)
         {
         }
         process.Dispose();
+        if (!Numbers.TryRemove(id, out int number))
+            return;
+        // Under the start lock, so that no new server takes the number between the look and the removal.
+        using var turn = WaitForTurn();
+        if (LockedBy(number) == id && !Directory.Exists($"/proc/{id}"))
+        {
+            File.Delete($"/tmp/.X11-unix/X{number}");
+            File.Delete(LockFile(number));
+        }
     }
+
+    /// <summary>The display number of each server handed out and not yet stopped, by its process id.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, int> Numbers = new();
 
     private const int Terminate = 15;
 

@@ -21,9 +21,9 @@ public class VirtualDisplayTests
         var (name, server) = VirtualDisplay.Launch(First, Last, 320, 240) ?? throw new InvalidOperationException("no virtual display could be started");
         int number = int.Parse(name.TrimStart(':'));
         string lockFile = $"/tmp/.X{number}-lock";
-        Assert.True(File.Exists(lockFile));
+        Assert.True(File.Exists(lockFile), $"display {name} was handed out without its lock");
         VirtualDisplay.Stop(server);
-        Assert.False(File.Exists(lockFile), $"display {name} left its lock behind");
+        Assert.False(File.Exists(lockFile), $"display {name} left its lock behind: {(File.Exists(lockFile) ? File.ReadAllText(lockFile).Trim() : "")}");
 
         // A lock naming a process that has ended and a socket file nobody listens on, as a killed
         // server leaves them.
