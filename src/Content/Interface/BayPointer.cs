@@ -34,8 +34,6 @@ internal sealed class BayPointer : Behaviour
     private static readonly string[] CoveringCanvases = [Roster.Objects.SteeringWheel, Roster.Objects.PedalPanel, HitchGauge.CanvasName];
 
     private readonly List<UiRect> _covers = new();
-    private Vector3 _bay;
-    private bool _hasBay;
     private mainKontrol3? _level;
     private SceneObject? _countdown;
     private Canvas? _canvas;
@@ -57,9 +55,6 @@ internal sealed class BayPointer : Behaviour
 
     protected override void OnStart()
     {
-        int stage = Math.Clamp(Runtime.Preferences.GetInt(Roster.Keys.StageNumber), 1, 3);
-        if (views?.bayFrames[stage - 1] is { } bay)
-            (_bay, _hasBay) = (bay.Position, true);
         _level = Runtime.Find(Roster.Objects.LevelControl)?.GetComponent<mainKontrol3>();
         _countdown = Runtime.Find(Roster.Objects.CountdownBackdrop);
         _canvas = Owner.GetComponent<Canvas>();
@@ -78,7 +73,7 @@ internal sealed class BayPointer : Behaviour
     {
         if (group is null || arrow is null || views is null || _canvas is null)
             return;
-        Wanted = Driving() && Runtime.RenderSettings.DrawingCamera is { } camera && Place(camera);
+        Wanted = Driving() && views.StageBay is { } bay && Runtime.RenderSettings.DrawingCamera is { } camera && Place(camera, bay.Position);
         float step = Runtime.Time.UnscaledDeltaTime / FadeSeconds;
         group.Alpha = Math.Clamp(group.Alpha + (Wanted ? step : -step), 0f, 1f);
         _canvas.Enabled = group.Alpha > 0f;
@@ -93,20 +88,18 @@ internal sealed class BayPointer : Behaviour
     }
 
     private bool Driving() =>
-        _hasBay && _level is { menuaktifmi: false } && !mainKontrol3.PlayFrozen(Runtime) && _countdown is not { ActiveSelf: true };
+        _level is { menuaktifmi: false } && !mainKontrol3.PlayFrozen(Runtime) && _countdown is not { ActiveSelf: true };
 
     /// <summary>
     /// Puts the arrow on the clear part's edge toward the bay and turns it there; false (the arrow
     /// left where it was, to fade out in place) while the bay's middle is in sight.
     /// </summary>
-    private bool Place(Camera camera)
+    private bool Place(Camera camera, Vector3 bay)
     {
         var screen = new Vector2(Runtime.Screen.Width, Runtime.Screen.Height);
-        var low = views!.clearMin * screen;
-        var high = views.clearMax * screen;
         // A far bay ahead stands up by the clock, its light column beside it in plain sight: only
         // the wheel and the pedals are big enough to hide one.
-        var seen = camera.WorldToScreenPoint(_bay);
+        var seen = camera.WorldToScreenPoint(bay);
         var margin = EdgeMargin * screen;
         if (seen.Z > 0f && seen.X >= margin.X && seen.X <= screen.X - margin.X && seen.Y >= margin.Y && seen.Y <= screen.Y - margin.Y
             && !Covered(new Vector2(seen.X, seen.Y)))
@@ -114,10 +107,12 @@ internal sealed class BayPointer : Behaviour
 
         // The bay in the camera's own frame (x right, y up, z ahead). One ahead lies the way its
         // picture would; one behind is pointed to downward, toward the camera's back, on its side.
-        var local = Vector3.Transform(_bay, camera.ViewMatrix);
+        var local = Vector3.Transform(bay, camera.ViewMatrix);
         var way = local.Z > 0f ? new Vector2(local.X, local.Y) : new Vector2(local.X, -MathF.Abs(local.Z));
         way = way.LengthSquared() > 1e-8f ? Vector2.Normalize(way) : -Vector2.UnitY;
 
+        var low = views!.clearMin * screen;
+        var high = views.clearMax * screen;
         var middle = (low + high) / 2f;
         var reach = Vector2.Max((high - low) / 2f - new Vector2(Inset * _canvas!.ScaleFactor), Vector2.Zero);
         float along = MathF.Min(MathF.Abs(way.X) > 1e-4f ? reach.X / MathF.Abs(way.X) : float.MaxValue,

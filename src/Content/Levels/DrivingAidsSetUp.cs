@@ -8,8 +8,8 @@ namespace TightSpot.Content;
 /// Adds the driving aids to a level: the player's camera views over the level camera and the
 /// predicted path of the rig on the ground, the parking sensors, the arrow toward a bay out of
 /// the picture, and for a rig with a trailer the hitch gauge, its warning tone and the trailer
-/// steer assist. All but the assist only read the
-/// level, so a level plays the same with them or without; the assist steers only when switched on.
+/// steer assist. All but the assist only read the level, so a level plays the same with them or
+/// without; the assist steers only when switched on.
 /// </summary>
 internal static class DrivingAidsSetUp
 {

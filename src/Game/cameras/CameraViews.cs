@@ -97,6 +97,9 @@ public class CameraViews : Behaviour
     /// <summary>What is on screen now: the chosen view, the orbit while paused, or the follow camera where a view has nothing to show.</summary>
     public CameraView Showing => _shown;
 
+    /// <summary>The stored stage's bay (its middle on the ground), once started; null where the level has none.</summary>
+    public Transform? StageBay => _bay;
+
     protected override void OnStart()
     {
         _camera = Owner.GetComponent<Camera>();
